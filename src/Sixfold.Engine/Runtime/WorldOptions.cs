@@ -1,0 +1,22 @@
+using Sixfold.Engine.Audio;
+using Sixfold.Engine.Haptics;
+using Sixfold.Engine.Threading;
+
+namespace Sixfold.Engine.Runtime;
+
+/// <summary>What a host gives the engine: the data folder, the seed and its outputs.</summary>
+public sealed class WorldOptions
+{
+    public required string DataFolder { get; init; }
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public IAudioOutput AudioOutput { get; init; } = new RecordingAudioOutput();
+
+    public IVibrationOutput VibrationOutput { get; init; } = new RecordingVibrationOutput();
+
+    public ISleeper Sleeper { get; init; } = new RecordingSleeper();
+
+    /// <summary>Where the engine reports recoveries (a damaged file set aside, for example).</summary>
+    public Action<string> Report { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,15 @@
+namespace Sixfold.Engine.Scene;
+
+/// <summary>Something attached to a scene object: a behaviour, a look, a volume or a widget.</summary>
+public abstract class Component
+{
+    private GameObject? owner;
+
+    /// <summary>The scene object this component is attached to.</summary>
+    public GameObject GameObject => owner ?? throw new InvalidOperationException("The component is not attached to a scene object.");
+
+    /// <summary>False once the owning object has been destroyed.</summary>
+    public bool IsAlive => owner is { IsAlive: true };
+
+    internal void Attach(GameObject gameObject) => owner = gameObject;
+}

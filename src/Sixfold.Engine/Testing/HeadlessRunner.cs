@@ -1,0 +1,175 @@
+using System.Numerics;
+using Sixfold.Engine.Audio;
+using Sixfold.Engine.Haptics;
+using Sixfold.Engine.Runtime;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Threading;
+using Sixfold.Engine.Ui;
+
+namespace Sixfold.Engine.Testing;
+
+/// <summary>
+/// Runs the engine without a window for tests: a fixed frame time, a seed and a data folder of its
+/// own (a fresh temporary one unless given). It steps frames, touches and strokes the screen, presses
+/// buttons and records what was played, pulsed and slept.
+/// </summary>
+public sealed class HeadlessRunner : IDisposable
+{
+    private readonly bool ownsDataFolder;
+
+    public HeadlessRunner(Action<World> registerScenes, int firstScene = 0, int seed = 1, float frameTime = 1f / 60f, string? dataFolder = null)
+    {
+        ArgumentNullException.ThrowIfNull(registerScenes);
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "sixfold-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        FrameTime = frameTime;
+        Reports = [];
+        World = new World(new WorldOptions
+        {
+            DataFolder = DataFolder,
+            Seed = seed,
+            AudioOutput = Audio,
+            VibrationOutput = Vibrations,
+            Sleeper = Sleeps,
+            Report = Reports.Add,
+        });
+        registerScenes(World);
+        World.LoadScene(firstScene);
+    }
+
+    public World World { get; }
+
+    public string DataFolder { get; }
+
+    public float FrameTime { get; set; }
+
+    public RecordingAudioOutput Audio { get; } = new();
+
+    public RecordingVibrationOutput Vibrations { get; } = new();
+
+    public RecordingSleeper Sleeps { get; } = new();
+
+    /// <summary>Messages the engine and the game reported (recoveries and the like).</summary>
+    public List<string> Reports { get; }
+
+    public int Frame => World.Clock.FrameCount;
+
+    public float Time => (float)World.Clock.TimeAsDouble;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        var end = World.Clock.TimeAsDouble + seconds - (FrameTime * 0.001);
+        while (World.Clock.TimeAsDouble < end)
+        {
+            World.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Steps frames until the condition holds; false if it did not within the time given.</summary>
+    public bool StepUntil(Func<bool> condition, float maxSeconds = 10f)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var end = World.Clock.TimeAsDouble + maxSeconds;
+        while (!condition())
+        {
+            if (World.Clock.TimeAsDouble >= end)
+            {
+                return false;
+            }
+
+            World.Step(FrameTime);
+        }
+
+        return true;
+    }
+
+    /// <summary>Puts a finger down at a screen point (pixels, y up) for the next frame, and runs it.</summary>
+    public void TouchDown(Vector2 point)
+    {
+        World.SetPointer(true, point);
+        Step();
+    }
+
+    public void TouchMove(Vector2 point)
+    {
+        World.SetPointer(true, point);
+        Step();
+    }
+
+    /// <summary>Lifts the finger and runs the frame in which the touch ends.</summary>
+    public void TouchUp()
+    {
+        World.SetPointer(false, default);
+        Step();
+    }
+
+    /// <summary>A touch that begins and ends at one point: three frames (began, ended, none).</summary>
+    public void Tap(Vector2 point)
+    {
+        TouchDown(point);
+        TouchUp();
+        Step();
+    }
+
+    /// <summary>A stroke: down at one point, moved to another, lifted there, then one frame without a touch.</summary>
+    public void Stroke(Vector2 from, Vector2 to)
+    {
+        TouchDown(from);
+        TouchMove(to);
+        TouchUp();
+        Step();
+    }
+
+    /// <summary>Presses a button the way a player does, with a tap at its centre.</summary>
+    public void Press(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        Tap(ScreenPointOf(button.GameObject));
+    }
+
+    /// <summary>Where an object shows on the screen: its canvas position, or its projection through the camera.</summary>
+    public Vector2 ScreenPointOf(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        if (IsOnCanvas(gameObject))
+        {
+            var position = gameObject.Position;
+            return new Vector2(position.X, position.Y);
+        }
+
+        var camera = World.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
+        var screen = camera.WorldToScreen(gameObject.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Dispose()
+    {
+        if (ownsDataFolder && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    private static bool IsOnCanvas(GameObject gameObject)
+    {
+        for (var node = gameObject; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Canvas>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Sixfold.Engine.Timing;
+
+internal enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    EndOfFrame,
+}

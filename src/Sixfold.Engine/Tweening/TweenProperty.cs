@@ -1,0 +1,7 @@
+namespace Sixfold.Engine.Tweening;
+
+internal enum TweenProperty
+{
+    Position,
+    Scale,
+}

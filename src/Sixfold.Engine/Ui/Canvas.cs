@@ -1,0 +1,11 @@
+using Sixfold.Engine.Scene;
+
+namespace Sixfold.Engine.Ui;
+
+/// <summary>
+/// Marks the root of the interface. Objects under it live in canvas units: the game's screen of
+/// 1080 × 1920 pixels, origin at the bottom left, y up; the host draws them over the world.
+/// </summary>
+public sealed class Canvas : Component
+{
+}

@@ -1,0 +1,8 @@
+namespace Sixfold.Engine.Ui;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

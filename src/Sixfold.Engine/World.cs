@@ -1,0 +1,234 @@
+using System.Numerics;
+using Sixfold.Engine.Audio;
+using Sixfold.Engine.Haptics;
+using Sixfold.Engine.Input;
+using Sixfold.Engine.Physics;
+using Sixfold.Engine.Rendering;
+using Sixfold.Engine.Runtime;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Storage;
+using Sixfold.Engine.Threading;
+using Sixfold.Engine.Timing;
+using Sixfold.Engine.Tweening;
+using Sixfold.Engine.Ui;
+
+namespace Sixfold.Engine;
+
+/// <summary>
+/// The running engine: the loaded scene and every system that runs it, one frame at a time, in a
+/// fixed order (time, physics, input, updates, sequences, tweens, drawing, end of frame, scene load).
+/// </summary>
+public sealed class World
+{
+    private static World? current;
+
+    private readonly List<GameObject> roots = [];
+    private readonly Dictionary<int, Action> sceneBuilders = [];
+    private readonly UiInput uiInput = new();
+    private int? pendingScene;
+    private Camera? mainCamera;
+
+    public World(WorldOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        current = this;
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineScheduler(Clock);
+        Files = new FileStore(options.DataFolder);
+        Settings = new SettingsStore(Files, options.Report);
+        Random = new Random(options.Seed);
+        AudioOutput = options.AudioOutput;
+        VibrationOutput = options.VibrationOutput;
+        Sleeper = options.Sleeper;
+        Report = options.Report;
+    }
+
+    /// <summary>The engine that is running; the last one created.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No engine is running.");
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    public int LoadedSceneIndex { get; private set; } = -1;
+
+    /// <summary>How many timed sequences and tweens are running, for diagnostics and tests.</summary>
+    public int RunningSequences => Coroutines.Count;
+
+    public int RunningTweens => Tweens.Count;
+
+    public IAudioOutput AudioOutput { get; set; }
+
+    public IVibrationOutput VibrationOutput { get; set; }
+
+    public ISleeper Sleeper { get; set; }
+
+    public Action<string> Report { get; }
+
+    internal Clock Clock { get; } = new();
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal CoroutineScheduler Coroutines { get; }
+
+    internal PhysicsWorld Physics { get; } = new();
+
+    internal TouchInput Touches { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal FileStore Files { get; }
+
+    internal SettingsStore Settings { get; }
+
+    internal Random Random { get; }
+
+    /// <summary>The first camera of the loaded scene.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            if (mainCamera is not { IsAlive: true })
+            {
+                mainCamera = FindFirst<Camera>();
+            }
+
+            return mainCamera;
+        }
+    }
+
+    public void RegisterScene(int index, Action build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        sceneBuilders[index] = build;
+    }
+
+    /// <summary>Asks for a scene to be loaded at the end of the current frame.</summary>
+    public void RequestSceneLoad(int index)
+    {
+        if (!sceneBuilders.ContainsKey(index))
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "No scene is registered under this index.");
+        }
+
+        pendingScene = index;
+    }
+
+    /// <summary>Loads a scene at once: everything not kept is destroyed, the new scene is built, then its start-up steps run.</summary>
+    public void LoadScene(int index)
+    {
+        if (!sceneBuilders.TryGetValue(index, out var build))
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "No scene is registered under this index.");
+        }
+
+        pendingScene = null;
+        foreach (var root in roots.ToArray())
+        {
+            if (!root.SurvivesSceneLoad)
+            {
+                GameObject.Destroy(root);
+            }
+        }
+
+        Lifecycle.Compact();
+        mainCamera = null;
+        LoadedSceneIndex = index;
+        BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    /// <summary>The host's pointer for the next frame, in screen pixels (see <see cref="Screen"/>).</summary>
+    public void SetPointer(bool down, Vector2 position) => Touches.SetPointer(down, position);
+
+    /// <summary>Runs one frame. <paramref name="draw"/> is the host's drawing, step 7.</summary>
+    public void Step(float frameTime, Action? draw = null)
+    {
+        current = this;
+        Clock.Advance(frameTime);
+        Physics.Step(Clock.DeltaTime);
+        PollInput();
+        Lifecycle.RunUpdates();
+        Coroutines.ResumeTimed();
+        Tweens.Advance(Clock.DeltaTime);
+        draw?.Invoke();
+        Coroutines.ResumeEndOfFrame();
+        if (pendingScene is { } scene)
+        {
+            LoadScene(scene);
+        }
+
+        Lifecycle.Compact();
+    }
+
+    public T? FindFirst<T>()
+        where T : class
+    {
+        foreach (var root in roots)
+        {
+            var found = root.IsAlive ? root.GetComponentInChildren<T>() : null;
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The topmost interface element that catches touches at a screen point, if any.</summary>
+    public GameObject? HitTestInterface(Vector2 point) => UiInput.HitTest(roots, point);
+
+    internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
+
+    internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
+
+    internal void BeginBuild() => Lifecycle.BeginBuild();
+
+    internal void EndBuild() => Lifecycle.EndBuild();
+
+    private void PollInput()
+    {
+        Touches.Poll();
+        if (Touches.BeganThisFrame)
+        {
+            var point = Touches.Current.Position;
+            if (!uiInput.TouchBegan(roots, point))
+            {
+                PickWorld(point);
+            }
+        }
+        else if (Touches.EndedThisFrame)
+        {
+            uiInput.TouchEnded(Touches.Current.Position);
+        }
+    }
+
+    private void PickWorld(Vector2 point)
+    {
+        var camera = MainCamera;
+        if (camera is null || !camera.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var hit = Physics.Pick(camera.ScreenPointToRay(point));
+        if (hit is null)
+        {
+            return;
+        }
+
+        foreach (var component in hit.GameObject.ComponentList)
+        {
+            if (component is Behaviour { IsActiveAndEnabled: true } behaviour)
+            {
+                behaviour.OnTouchDown();
+            }
+        }
+    }
+}
