@@ -48,6 +48,9 @@ public sealed class World
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>Whether this is the running engine; objects of an engine that is not count as absent.</summary>
+    public bool IsRunning => current == this;
+
     public int LoadedSceneIndex { get; private set; } = -1;
 
     /// <summary>How many timed sequences and tweens are running, for diagnostics and tests.</summary>

@@ -17,6 +17,7 @@ public sealed class GameObject
     private bool childSnapshotStale;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
+    private bool destroyed;
 
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
@@ -65,8 +66,11 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy => IsAlive && ActiveSelf && (Parent is null || Parent.ActiveInHierarchy);
 
-    /// <summary>The presence test: false once the object has been destroyed.</summary>
-    public bool IsAlive { get; private set; } = true;
+    /// <summary>
+    /// The presence test: false once the object has been destroyed, and for every object of an engine
+    /// that is no longer the running one.
+    /// </summary>
+    public bool IsAlive => !destroyed && World.IsRunning;
 
     /// <summary>Kept when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; private set; }
@@ -272,7 +276,7 @@ public sealed class GameObject
         }
 
         var wasActive = ActiveInHierarchy;
-        IsAlive = false;
+        destroyed = true;
         World.Lifecycle.OnDestroyed(this, wasActive);
     }
 

@@ -1,0 +1,5 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("Sixfold.Game.Tests")]
+[assembly: InternalsVisibleTo("Sixfold.Desktop")]
+[assembly: InternalsVisibleTo("Sixfold.Bench")]

@@ -1,0 +1,10 @@
+namespace Sixfold.Game.Scene;
+
+/// <summary>The scene content of the effect part.</summary>
+internal static class EffectScene
+{
+    public static void Build(SceneContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Sixfold.Game.Scene;
+
+/// <summary>Scene values of the presentation subsystem.</summary>
+public sealed class PresentationValues
+{
+    internal void Validate(List<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(problems);
+    }
+}
