@@ -1,5 +1,7 @@
+using System.Globalization;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 
 namespace Sixfold.Game.Match;
@@ -12,7 +14,43 @@ public sealed class TaskUISystem : MonoSingleton<TaskUISystem>
     public List<GameObject> taskObject = [];
     internal List<Text> _TaskTextPos = [];
 
-    public void UIPlacement() => throw new NotImplementedException();
+    /// <summary>Shows every line of the current contract: its type icon and count, or its done image.</summary>
+    public void UIPlacement()
+    {
+        TaskPanel.SetActive(true);
+        var contract = MultiplierSystem.Instance!.multiplierStat.FocusContract;
+        for (var i = 0; i < contract.objectCount.Count; i++)
+        {
+            if (contract.objectCount[i] <= 0)
+            {
+                _TaskImage[i].GameObject.SetActive(true);
+            }
+            else
+            {
+                taskObject[i].GetChild(contract.objectTypeCount[i]).SetActive(true);
+                _TaskTextPos[i].GameObject.Parent!.SetActive(true);
+                _TaskTextPos[i].Value = contract.objectCount[i].ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
 
-    public void TaskDown(int typeCount) => throw new NotImplementedException();
+    /// <summary>Counts one cleared piece of a live contract type and updates its line; other types are ignored.</summary>
+    public void TaskDown(int typeCount)
+    {
+        var contract = MultiplierSystem.Instance!.multiplierStat.FocusContract;
+        var line = contract.objectTypeCount.IndexOf(typeCount);
+        if (line < 0)
+        {
+            return;
+        }
+
+        TaskSystem.Instance!.ObjectCountUpdate(line);
+        var left = contract.objectCount[line];
+        _TaskTextPos[line].Value = left.ToString(CultureInfo.InvariantCulture);
+        if (left <= 0)
+        {
+            _TaskTextPos[line].GameObject.Parent!.SetActive(false);
+            _TaskImage[line].GameObject.SetActive(true);
+        }
+    }
 }

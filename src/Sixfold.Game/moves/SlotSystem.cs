@@ -1,5 +1,8 @@
+using System.Collections;
+using System.Globalization;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 
 namespace Sixfold.Game.Moves;
@@ -17,11 +20,19 @@ public sealed class SlotSystem : MonoSingleton<SlotSystem>
     internal Button _slotTimeButton = null!;
     internal Text _slotCountText = null!;
 
-    public void SlotStart() => throw new NotImplementedException();
+    /// <summary>Binds the slot button, once per scene load, and shows the remaining fills.</summary>
+    public void SlotStart()
+    {
+        _slotTimeButton.AddListener(() => StartCoroutine(SlotButton()));
+        _slotCountText.Value = MultiplierSystem.Instance!.multiplierStat.slotCount.ToString(CultureInfo.InvariantCulture);
+    }
 
-    public void PanelOn() => throw new NotImplementedException();
+    public void PanelOn() => _slotPanel.SetActive(true);
 
-    public void PanelOff() => throw new NotImplementedException();
+    public void PanelOff() => _slotPanel.SetActive(false);
 
     public void SlotBack(GameObject slotItem) => throw new NotImplementedException();
+
+    /// <summary>The fill sequence of one press of the slot button.</summary>
+    private IEnumerator SlotButton() => throw new NotImplementedException();
 }

@@ -3,7 +3,10 @@ using Sixfold.Game.Core;
 
 namespace Sixfold.Game.Presentation;
 
-/// <summary>The music and the four effects, all through one source.</summary>
+/// <summary>
+/// The music and the four effects, all through one source. With the sound switch off no effect
+/// plays either, so that the switch silences the whole game.
+/// </summary>
 public sealed class SoundSystem : MonoSingleton<SoundSystem>
 {
     public AudioSource mainSource = null!;
@@ -13,15 +16,27 @@ public sealed class SoundSystem : MonoSingleton<SoundSystem>
     public AudioClip starEfect = null!;
     public AudioClip finishEfect = null!;
 
-    public void MainMusicPlay() => throw new NotImplementedException();
+    public void MainMusicPlay()
+    {
+        mainSource.Clip = mainMusic;
+        mainSource.Play();
+    }
 
-    public void MainMusicStop() => throw new NotImplementedException();
+    public void MainMusicStop() => mainSource.Stop();
 
-    public void CallSwipEfect() => throw new NotImplementedException();
+    public void CallSwipEfect() => PlayEffect(swipEfect);
 
-    public void EffectMergeEfect() => throw new NotImplementedException();
+    public void EffectMergeEfect() => PlayEffect(mergeEfect);
 
-    public void EffectStarEfect() => throw new NotImplementedException();
+    public void EffectStarEfect() => PlayEffect(starEfect);
 
-    public void EffectFinishEfect() => throw new NotImplementedException();
+    public void EffectFinishEfect() => PlayEffect(finishEfect);
+
+    private void PlayEffect(AudioClip clip)
+    {
+        if (GameManager.Instance is { sound: 1 })
+        {
+            mainSource.PlayOneShot(clip);
+        }
+    }
 }

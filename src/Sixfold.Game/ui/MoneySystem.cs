@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sixfold.Game.Core;
 
 namespace Sixfold.Game.Ui;
@@ -9,7 +10,40 @@ public sealed class MoneySystem : MonoSingleton<MoneySystem>
     internal int _million = 1000000;
     internal int _thousand = 1000;
 
-    public string NumberTextRevork(int number) => throw new NotImplementedException();
+    /// <summary>The amount abbreviated with " B", " M" or " K", cut toward zero to one decimal.</summary>
+    public string NumberTextRevork(int number)
+    {
+        if (number >= _billion)
+        {
+            return BandValue(number, _billion) + " B";
+        }
 
-    public void MoneyTextRevork(int plus) => throw new NotImplementedException();
+        if (number >= _million)
+        {
+            return BandValue(number, _million) + " M";
+        }
+
+        if (number >= _thousand)
+        {
+            return BandValue(number, _thousand) + " K";
+        }
+
+        return number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Adds to the money (saturating at the 32-bit limits), shows it and stores it.</summary>
+    public void MoneyTextRevork(int plus)
+    {
+        var gameManager = GameManager.Instance!;
+        gameManager.money = (int)Math.Clamp((long)gameManager.money + plus, int.MinValue, int.MaxValue);
+        Buttons.Instance!.moneyText.Value = NumberTextRevork(gameManager.money);
+        gameManager.SetMoney();
+    }
+
+    private static string BandValue(int number, int threshold)
+    {
+        var tenths = number / (threshold / 10);
+        var value = tenths / 10.0f;
+        return value.ToString(CultureInfo.CurrentCulture);
+    }
 }
