@@ -226,9 +226,11 @@ public sealed class World
             return;
         }
 
-        foreach (var component in hit.GameObject.ComponentList)
+        var components = hit.GameObject.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (component is Behaviour { IsActiveAndEnabled: true } behaviour)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } behaviour)
             {
                 behaviour.OnTouchDown();
             }

@@ -106,9 +106,11 @@ internal sealed class PhysicsWorld
                 continue;
             }
 
-            foreach (var component in trigger.GameObject.ComponentList)
+            var components = trigger.GameObject.ComponentList;
+            var count = components.Count;
+            for (var i = 0; i < count; i++)
             {
-                if (component is Behaviour { IsActiveAndEnabled: true } behaviour)
+                if (components[i] is Behaviour { IsActiveAndEnabled: true } behaviour)
                 {
                     behaviour.OnTriggerEnter(other);
                 }

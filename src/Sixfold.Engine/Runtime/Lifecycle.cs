@@ -11,18 +11,27 @@ internal sealed class Lifecycle(World world)
 {
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> pendingAwake = [];
+
+    // Where each outermost build's behaviours begin in pendingAwake. A build can start inside the
+    // start-up step of an earlier one (a template made in Awake); it wakes only its own behaviours,
+    // so the earlier build's remaining ones keep their order after it.
+    private readonly Stack<int> buildStarts = [];
     private int buildDepth;
-    private int flushNesting;
     private bool hasDestroyed;
 
-    public void BeginBuild() => buildDepth++;
+    public void BeginBuild()
+    {
+        if (buildDepth++ == 0)
+        {
+            buildStarts.Push(pendingAwake.Count);
+        }
+    }
 
     public void EndBuild()
     {
-        buildDepth--;
-        if (buildDepth == 0)
+        if (--buildDepth == 0)
         {
-            FlushPendingAwake();
+            FlushPendingAwake(buildStarts.Pop());
         }
     }
 
@@ -63,9 +72,11 @@ internal sealed class Lifecycle(World world)
     public void OnDestroyed(GameObject gameObject, bool wasActive)
     {
         hasDestroyed = true;
-        foreach (var component in gameObject.ComponentList)
+        var components = gameObject.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (component is not Behaviour behaviour || behaviour.Destroyed)
+            if (components[i] is not Behaviour behaviour || behaviour.Destroyed)
             {
                 continue;
             }
@@ -132,23 +143,18 @@ internal sealed class Lifecycle(World world)
         world.Physics.Compact();
     }
 
-    private void FlushPendingAwake()
+    private void FlushPendingAwake(int start)
     {
-        flushNesting++;
         try
         {
-            for (var i = 0; i < pendingAwake.Count; i++)
+            for (var i = start; i < pendingAwake.Count; i++)
             {
                 RunAwake(pendingAwake[i]);
             }
         }
         finally
         {
-            flushNesting--;
-            if (flushNesting == 0)
-            {
-                pendingAwake.Clear();
-            }
+            pendingAwake.RemoveRange(start, pendingAwake.Count - start);
         }
     }
 
@@ -169,9 +175,12 @@ internal sealed class Lifecycle(World world)
 
     private void Propagate(GameObject gameObject, bool active)
     {
-        foreach (var component in gameObject.ComponentList)
+        // Components added by these steps (an Awake that adds an AudioSource) had their own steps already.
+        var components = gameObject.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (component is not Behaviour behaviour || behaviour.Destroyed)
+            if (components[i] is not Behaviour behaviour || behaviour.Destroyed)
             {
                 continue;
             }
@@ -183,6 +192,11 @@ internal sealed class Lifecycle(World world)
                     if (buildDepth == 0)
                     {
                         RunAwake(behaviour);
+                    }
+                    else
+                    {
+                        // Activated while something is being built: it wakes with that build.
+                        pendingAwake.Add(behaviour);
                     }
                 }
                 else if (behaviour.Enabled)

@@ -11,6 +11,12 @@ namespace Sixfold.Engine.Timing;
 /// </summary>
 internal sealed class CoroutineScheduler(Clock clock)
 {
+    /// <summary>
+    /// Waits and frame times are floats summed in double, so n frames of 0.1 s fall a hair short of a
+    /// wait of 0.3 s; this slack lets such a wait end on the frame where a player would expect it.
+    /// </summary>
+    private const double TimeSlack = 1e-5;
+
     private readonly List<Coroutine> running = [];
     private bool inEndOfFrame;
 
@@ -60,7 +66,7 @@ internal sealed class CoroutineScheduler(Clock clock)
             var due = coroutine.Kind switch
             {
                 WaitKind.NextFrame => true,
-                WaitKind.Seconds => clock.TimeAsDouble >= coroutine.ResumeAt,
+                WaitKind.Seconds => clock.TimeAsDouble + TimeSlack >= coroutine.ResumeAt,
                 _ => false,
             };
             if (due)

@@ -8,5 +8,10 @@ public sealed class ParticalSystem : MonoSingleton<ParticalSystem>
 {
     internal int _OPBombParticalCount;
 
-    public void CallBombPartical(GameObject pos, int childCount) => throw new NotImplementedException();
+    /// <summary>Shows the burst of piece type <paramref name="childCount"/> where <paramref name="pos"/> stands.</summary>
+    public void CallBombPartical(GameObject pos, int childCount)
+    {
+        ArgumentNullException.ThrowIfNull(pos);
+        ObjectPool.Instance!.GetPooledObjectAdd(_OPBombParticalCount + childCount, pos.Position);
+    }
 }

@@ -34,5 +34,23 @@ public sealed class TaskUISystem : MonoSingleton<TaskUISystem>
         }
     }
 
-    public void TaskDown(int typeCount) => throw new NotImplementedException();
+    /// <summary>Counts one cleared piece of a live contract type and updates its line; other types are ignored.</summary>
+    public void TaskDown(int typeCount)
+    {
+        var contract = MultiplierSystem.Instance!.multiplierStat.FocusContract;
+        var line = contract.objectTypeCount.IndexOf(typeCount);
+        if (line < 0)
+        {
+            return;
+        }
+
+        TaskSystem.Instance!.ObjectCountUpdate(line);
+        var left = contract.objectCount[line];
+        _TaskTextPos[line].Value = left.ToString(CultureInfo.InvariantCulture);
+        if (left <= 0)
+        {
+            _TaskTextPos[line].GameObject.Parent!.SetActive(false);
+            _TaskImage[line].GameObject.SetActive(true);
+        }
+    }
 }

@@ -1,10 +1,88 @@
+using System.Numerics;
+using Sixfold.Engine.Rendering;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Ui;
+
 namespace Sixfold.Game.Scene;
 
-/// <summary>The scene content of the contract part.</summary>
+/// <summary>
+/// The contract display: one world object tree above the board, a line per contract type with its
+/// icon holder (where contract flights land), its count box and its done image. Labels and images
+/// on these world objects are drawn at their screen projection, sized in canvas units.
+/// </summary>
 internal static class ContractScene
 {
+    /// <summary>Lines to build while the upgrade values give no larger contract.</summary>
+    private const int DefaultLines = 4;
+
+    /// <summary>Icons stand at the height of a piece on the board.</summary>
+    private const float Height = 0.5f;
+
+    private const float IconScale = 0.7f;
+    private static readonly Vector2 CountBoxSize = new(150f, 76f);
+    private static readonly Vector2 DoneImageSize = new(96f, 96f);
+    private const float CountFontSize = 52f;
+
     public static void Build(SceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        var display = context.TaskUISystem;
+        var panel = new GameObject("TaskPanel", context.World);
+        panel.SetActive(false);
+        display.TaskPanel = panel;
+        context.TaskSystem._taskPanel = panel;
+
+        // Lines are spaced for the largest contract; a smaller one uses the first of them.
+        var lines = LargestContract();
+        for (var line = 0; line < lines; line++)
+        {
+            var icon = Layout.ContractIcon(line, lines);
+            var countPoint = new Vector2(icon.X, Layout.ContractCountY);
+            display.taskObject.Add(IconHolder(panel, line, context.WorldAt(icon, Height)));
+
+            var countBox = FlatLook<Image>(panel, "CountBox" + line, context.WorldAt(countPoint, Height), CountBoxSize);
+            countBox.Sprite = Sprites.Rounded;
+            countBox.Color = UiFactory.PanelColor;
+            countBox.GameObject.SetActive(false);
+
+            var count = FlatLook<Text>(countBox.GameObject, "Count", countBox.GameObject.Position, CountBoxSize);
+            count.FontSize = CountFontSize;
+            count.Color = UiFactory.Ink;
+            count.Bold = true;
+            display._TaskTextPos.Add(count);
+
+            var done = FlatLook<Image>(panel, "Done" + line, context.WorldAt(countPoint, Height), DoneImageSize);
+            done.Sprite = Sprites.Check;
+            done.Color = UiFactory.AccentColor;
+            done.GameObject.SetActive(false);
+            display._TaskImage.Add(done);
+        }
+    }
+
+    private static int LargestContract() => DefaultLines;
+
+    /// <summary>A small piece with one inactive child per piece type, in type order.</summary>
+    private static GameObject IconHolder(GameObject panel, int line, Vector3 position)
+    {
+        var holder = new GameObject("TaskObject" + line, panel) { Position = position, LocalScale = new Vector3(IconScale) };
+        for (var type = 0; type < PieceLooks.Count; type++)
+        {
+            var child = new GameObject(PieceLooks.NameOf(type), holder);
+            var look = child.AddComponent<MeshLook>();
+            look.Shape = PieceLooks.ShapeOf(type);
+            look.Color = PieceLooks.ColorOf(type);
+            child.SetActive(false);
+        }
+
+        return holder;
+    }
+
+    /// <summary>A world object that carries a label or image of <paramref name="size"/> canvas units.</summary>
+    private static T FlatLook<T>(GameObject parent, string name, Vector3 position, Vector2 size)
+        where T : Component, new()
+    {
+        var node = new GameObject(name, parent) { Position = position };
+        node.AddComponent<UiRect>().Size = size;
+        return node.AddComponent<T>();
     }
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Sixfold.Engine.Physics;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Tests.Support;
+
+namespace Sixfold.Engine.Tests;
+
+public sealed class PhysicsTests
+{
+    public enum Visitor
+    {
+        EnabledVolume,
+        DisabledVolume,
+        InactiveObject,
+    }
+
+    [Theory]
+    [InlineData(Visitor.EnabledVolume, new[] { 0, 1, 1, 1, 1, 2 })]
+    [InlineData(Visitor.DisabledVolume, new[] { 0, 0, 0, 0, 0, 0 })]
+    [InlineData(Visitor.InactiveObject, new[] { 0, 0, 0, 0, 0, 0 })]
+    public void A_trigger_reports_a_live_volume_once_when_it_enters_and_again_only_after_it_left(Visitor visitor, int[] entriesAfterEachFrame)
+    {
+        var outside = new Vector3(-3f, 0f, 0f);
+        var inside = new Vector3(0.3f, 0f, 0f);
+        var path = new[] { outside, inside, inside, new Vector3(0.1f, 0.2f, 0f), outside, inside };
+        var entries = new List<Collider>();
+        GameObject mover = null!;
+        SphereCollider moverVolume = null!;
+        using var run = TestScene.Run(() =>
+        {
+            var cell = new GameObject("cell");
+            cell.AddComponent<BoxCollider>().IsTrigger = true;
+            cell.AddComponent<Probe>().WhenTriggered = (_, other) => entries.Add(other);
+            mover = new GameObject("mover") { Position = outside };
+            moverVolume = mover.AddComponent<SphereCollider>();
+            moverVolume.Radius = 0.25f;
+            moverVolume.Enabled = visitor != Visitor.DisabledVolume;
+            mover.SetActive(visitor != Visitor.InactiveObject);
+        });
+
+        var counts = new List<int>();
+        foreach (var position in path)
+        {
+            mover.Position = position;
+            run.Step();
+            counts.Add(entries.Count);
+        }
+
+        Assert.Equal(entriesAfterEachFrame, counts);
+        Assert.All(entries, other => Assert.Same(moverVolume, other));
+    }
+
+    [Theory]
+    [InlineData(false, 2f, 2f, 0f, 0f)]
+    [InlineData(true, 0f, 0f, -4.9f, -9.81f)]
+    [InlineData(true, 1f, 1f, -4.9f, -9.81f)]
+    [InlineData(false, 0f, 0f, 0f, 0f)]
+    public void A_body_moves_by_its_velocity_and_falls_under_gravity_when_that_is_on(bool gravity, float speedX, float x, float y, float velocityY)
+    {
+        Rigidbody body = null!;
+        using var run = TestScene.Run(() =>
+        {
+            body = new GameObject("body").AddComponent<Rigidbody>();
+            body.UseGravity = gravity;
+            body.Velocity = new Vector3(speedX, 0f, 0f);
+        });
+
+        run.StepSeconds(1f);
+
+        Assert.Equal(x, body.GameObject.Position.X, 0.02f);
+        Assert.Equal(y, body.GameObject.Position.Y, 0.1f);
+        Assert.Equal(velocityY, body.Velocity.Y, 0.02f);
+        Assert.Equal(speedX, body.Velocity.X);
+    }
+}
