@@ -1,4 +1,10 @@
+using System.Collections;
+using Sixfold.Engine.Timing;
+using Sixfold.Game.Board;
 using Sixfold.Game.Core;
+using Sixfold.Game.Moves;
+using Sixfold.Game.Presentation;
+using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Match;
 
@@ -7,5 +13,38 @@ public sealed class FinishSystem : MonoSingleton<FinishSystem>
 {
     public int freCount;
 
-    public void FinishCheck() => throw new NotImplementedException();
+    /// <summary>The contract is complete: play stops at once, and the win screen opens when the board is still.</summary>
+    public void FinishCheck()
+    {
+        var gameManager = GameManager.Instance!;
+        if (gameManager.gameStat != GameManager.GameStat.start)
+        {
+            return;
+        }
+
+        gameManager.gameStat = GameManager.GameStat.finish;
+        SlotSystem.Instance!.PanelOff();
+        HapticPulse.Give();
+        MultiplierSystem.Instance!.AroundOff();
+        SoundSystem.Instance!.EffectStarEfect();
+        TaskSystem.Instance!.PanelOff();
+        Load.Instance!.isNext = true;
+        StartCoroutine(FinishTime());
+    }
+
+    private IEnumerator FinishTime()
+    {
+        yield return null;
+        while (MultiplierSystem.Instance!.changeTime)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        var board = MultiplierSystem.Instance!;
+        board.multiplierStat.isFinish = true;
+        board.SlotReset();
+        LevelManager.Instance!.LevelCheck();
+        Buttons.Instance!.WinPanelOn();
+        GameManager.Instance!.MultiplierPlacementWrite(board.multiplierStat);
+    }
 }

@@ -7,5 +7,11 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 {
     public int freeCount;
 
-    public void LevelCheck() => throw new NotImplementedException();
+    /// <summary>
+    /// The finish sequence's hook for rules that depend on the level reached. Every level plays by
+    /// the same rules, so there is nothing to change here.
+    /// </summary>
+    public void LevelCheck()
+    {
+    }
 }

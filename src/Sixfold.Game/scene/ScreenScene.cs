@@ -1,10 +1,188 @@
+using System.Numerics;
+using Sixfold.Engine.Rendering;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Ui;
+using Sixfold.Game.Ui;
+
 namespace Sixfold.Game.Scene;
 
-/// <summary>The scene content of the screen part.</summary>
+/// <summary>
+/// The scene content of the screens: the top bar, the start and settings panels, and the panels that
+/// cover the whole game (loading, win with its reward bar, fail), which are built last so that they
+/// draw over every other part.
+/// </summary>
 internal static class ScreenScene
 {
+    private static readonly Vector2 ScreenCenter = new(540f, 960f);
+    private static readonly Vector2 ScreenSize = new(1080f, 1920f);
+
+    // Below the top bar, so that money and level stay in sight on the start and win screens.
+    private static readonly Vector2 BelowBarCenter = new(540f, 880f);
+    private static readonly Vector2 BelowBarSize = new(1080f, 1760f);
+
+    private static readonly Color LoadingBackground = Color.FromBytes(22, 26, 40);
+    private static readonly Color Dim = Color.FromBytes(10, 12, 22, 215);
+    private static readonly Color Muted = Color.FromBytes(176, 184, 206);
+    private static readonly Color Track = Color.FromBytes(52, 60, 88);
+    private static readonly Color SecondaryButton = Color.FromBytes(72, 82, 114);
+
+    // The reward bar's bands, outer to middle: 1×, 2×, 3×.
+    private static readonly Color[] BandColors = [Color.FromBytes(78, 98, 140), Color.FromBytes(46, 158, 140), Color.FromBytes(236, 162, 40)];
+    private static readonly int[] BandFactors = [1, 2, 3, 2, 1];
+
+    private const float BarLeft = 90f;
+    private const float BarRight = 990f;
+    private const float BarY = 1060f;
+
     public static void Build(SceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        var buttons = context.Buttons;
+        var values = context.Values.Screens;
+        buttons.finishWaitTime = values.finishWaitTime;
+        buttons._loadingLerpSpeed = values._loadingLerpSpeed;
+        buttons._startSceneCount = values._startSceneCount;
+        buttons._green = Sprites.SwitchOn;
+        buttons._red = Sprites.SwitchOff;
+
+        BuildTopBar(context.Canvas, buttons);
+        BuildStartPanel(context.Canvas, buttons);
+        BuildSettingsPanel(context.Canvas, buttons);
+    }
+
+    public static void BuildOverlays(SceneContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        BuildWinPanel(context.Canvas, context.Buttons, context.BarSystem);
+        BuildFailPanel(context.Canvas, context.Buttons);
+        BuildLoadingPanel(context.Canvas, context.Buttons);
+    }
+
+    private static void BuildTopBar(GameObject canvas, Buttons buttons)
+    {
+        var bar = UiFactory.Panel(canvas, "GlobalPanel", Layout.TopBarCenter, Layout.TopBarSize, UiFactory.PanelColor);
+        buttons._globalPanel = bar;
+
+        UiFactory.Image(bar, "MoneyIcon", new Vector2(Layout.MoneyLabel.X - 160f, Layout.MoneyLabel.Y), new Vector2(72f, 72f), Sprites.Coin.Name, Color.White);
+        buttons.moneyText = UiFactory.Label(bar, "MoneyText", Layout.MoneyLabel, new Vector2(240f, 100f), "0", 56f, UiFactory.Ink, TextAlignment.Left);
+        buttons.moneyText.Bold = true;
+
+        UiFactory.Label(bar, "LevelCaption", new Vector2(Layout.LevelLabel.X, Layout.LevelLabel.Y + 40f), new Vector2(280f, 50f), "Level", 40f, Muted);
+        buttons.levelText = UiFactory.Label(bar, "LevelText", new Vector2(Layout.LevelLabel.X, Layout.LevelLabel.Y - 26f), new Vector2(280f, 84f), "1", 64f, UiFactory.Ink);
+        buttons.levelText.Bold = true;
+
+        buttons._restartButton = UiFactory.Button(bar, "RestartButton", Layout.RestartButton, Layout.TopButtonSize, Sprites.Restart.Name, UiFactory.Ink);
+        buttons._settingButton = UiFactory.Button(bar, "SettingButton", Layout.SettingsButton, Layout.TopButtonSize, Sprites.Gear.Name, UiFactory.Ink);
+    }
+
+    private static void BuildStartPanel(GameObject canvas, Buttons buttons)
+    {
+        var panel = UiFactory.Panel(canvas, "StartPanel", BelowBarCenter, BelowBarSize, Dim);
+        Title(panel, "Title", new Vector2(540f, 1300f), "Sixfold", 150f);
+        UiFactory.Label(panel, "Tagline", new Vector2(540f, 1140f), new Vector2(980f, 80f), "Line up three, fill the contract", 44f, Muted);
+        buttons._startButton = UiFactory.Button(panel, "StartButton", new Vector2(540f, 760f), new Vector2(620f, 200f), Sprites.Rounded.Name, UiFactory.AccentColor, "Play", 88f);
+        buttons.startPanel = panel;
+        panel.SetActive(false);
+    }
+
+    private static void BuildSettingsPanel(GameObject canvas, Buttons buttons)
+    {
+        var panel = UiFactory.Panel(canvas, "SettingPanel", ScreenCenter, ScreenSize, Dim);
+        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1020f), new Vector2(860f, 860f), UiFactory.PanelColor, blocksTouches: false);
+        Title(card, "Title", new Vector2(540f, 1340f), "Settings", 72f);
+        buttons._soundButton = SwitchRow(card, "Sound", Sprites.Speaker, 1160f);
+        buttons._vibrationButton = SwitchRow(card, "Vibration", Sprites.Vibrate, 980f);
+        buttons._settingBackButton = UiFactory.Button(card, "BackButton", new Vector2(540f, 760f), new Vector2(420f, 140f), Sprites.Rounded.Name, SecondaryButton, "Back", 60f);
+        buttons._settingGame = panel;
+        panel.SetActive(false);
+    }
+
+    /// <summary>An icon, a caption and the switch that shows on or off by its sprite.</summary>
+    private static Button SwitchRow(GameObject parent, string caption, Sprite icon, float y)
+    {
+        UiFactory.Image(parent, caption + "Icon", new Vector2(220f, y), new Vector2(90f, 90f), icon.Name, UiFactory.Ink);
+        UiFactory.Label(parent, caption + "Caption", new Vector2(440f, y), new Vector2(300f, 100f), caption, 56f, UiFactory.Ink, TextAlignment.Left);
+        return UiFactory.Button(parent, caption + "Switch", new Vector2(760f, y), new Vector2(220f, 110f), Sprites.SwitchOn.Name, Color.White);
+    }
+
+    private static void BuildWinPanel(GameObject canvas, Buttons buttons, BarSystem bar)
+    {
+        var panel = UiFactory.Panel(canvas, "WinPanel", BelowBarCenter, BelowBarSize, Dim);
+        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1000f), new Vector2(980f, 1180f), UiFactory.PanelColor, blocksTouches: false);
+        Title(card, "Title", new Vector2(540f, 1470f), "Level complete!", 84f);
+        UiFactory.Label(card, "RewardCaption", new Vector2(540f, 1360f), new Vector2(400f, 60f), "Reward", 44f, Muted);
+        UiFactory.Image(card, "RewardIcon", new Vector2(450f, 1270f), new Vector2(80f, 80f), Sprites.Coin.Name, Color.White);
+        buttons.finishGameMoneyText = UiFactory.Label(card, "RewardText", new Vector2(610f, 1270f), new Vector2(220f, 100f), "0", 64f, UiFactory.Ink, TextAlignment.Left);
+        buttons.finishGameMoneyText.Bold = true;
+
+        buttons.barPanel = BuildRewardBar(card, bar);
+
+        // The label must be child 1 of the prize button: the coin icon comes first.
+        var prize = UiFactory.Button(card, "WinPrizeButton", new Vector2(540f, 850f), new Vector2(660f, 170f), Sprites.Rounded.Name, UiFactory.AccentColor);
+        UiFactory.Image(prize.GameObject, "Icon", new Vector2(290f, 850f), new Vector2(84f, 84f), Sprites.Coin.Name, Color.White);
+        var prizeLabel = UiFactory.Label(prize.GameObject, "Label", new Vector2(570f, 850f), new Vector2(500f, 170f), BarFactorLabel.CaptionFor(1), 64f, UiFactory.Ink);
+        prizeLabel.Bold = true;
+        panel.AddComponent<BarFactorLabel>()._label = prizeLabel;
+        buttons._winPrizeButton = prize;
+
+        buttons._winEmptyButton = UiFactory.Button(card, "WinEmptyButton", new Vector2(540f, 650f), new Vector2(460f, 120f), Sprites.Rounded.Name, SecondaryButton, "No, thanks", 52f);
+        buttons.winPanel = panel;
+        panel.SetActive(false);
+    }
+
+    /// <summary>The five bands with what each pays, and the marker that sweeps over them between its two end points.</summary>
+    private static GameObject BuildRewardBar(GameObject parent, BarSystem bar)
+    {
+        var barPanel = UiFactory.Node(parent, "BarPanel", new Vector2(540f, BarY), new Vector2(BarRight - BarLeft, 200f));
+        UiFactory.Label(barPanel, "Hint", new Vector2(540f, BarY + 115f), new Vector2(960f, 56f), "Stop on 3× for the best prize", 40f, Muted);
+        UiFactory.Image(barPanel, "Track", new Vector2(540f, BarY), new Vector2(BarRight - BarLeft + 20f, 120f), Sprites.Rounded.Name, Track);
+        var bandWidth = (BarRight - BarLeft) / BandFactors.Length;
+        for (var i = 0; i < BandFactors.Length; i++)
+        {
+            var factor = BandFactors[i];
+            var center = new Vector2(BarLeft + (bandWidth * (i + 0.5f)), BarY);
+            var band = UiFactory.Image(barPanel, "Band" + i, center, new Vector2(bandWidth - 6f, 100f), Sprites.Rounded.Name, BandColors[factor - 1]);
+            var label = UiFactory.Label(band.GameObject, "Factor", center, new Vector2(bandWidth, 100f), factor + "×", 48f, UiFactory.Ink);
+            label.Bold = true;
+        }
+
+        bar.startPos = new GameObject("StartPos", barPanel) { Position = new Vector3(BarLeft, BarY, 0f) };
+        bar.finishPos = new GameObject("FinishPos", barPanel) { Position = new Vector3(BarRight, BarY, 0f) };
+        bar._barImage = UiFactory.Image(barPanel, "Marker", new Vector2(BarLeft, BarY), new Vector2(40f, 150f), Sprites.Marker.Name, Color.White);
+        return barPanel;
+    }
+
+    private static void BuildFailPanel(GameObject canvas, Buttons buttons)
+    {
+        var panel = UiFactory.Panel(canvas, "FailPanel", BelowBarCenter, BelowBarSize, Dim);
+        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1000f), new Vector2(860f, 640f), UiFactory.PanelColor, blocksTouches: false);
+        Title(card, "Title", new Vector2(540f, 1190f), "Level failed", 84f);
+        buttons._failButton = UiFactory.Button(card, "FailButton", new Vector2(540f, 900f), new Vector2(560f, 170f), Sprites.Rounded.Name, UiFactory.AccentColor, "Continue", 64f);
+        buttons.failPanel = panel;
+        panel.SetActive(false);
+    }
+
+    private static void BuildLoadingPanel(GameObject canvas, Buttons buttons)
+    {
+        var panel = UiFactory.Panel(canvas, "LoadingPanel", ScreenCenter, ScreenSize, LoadingBackground);
+        Title(panel, "Title", new Vector2(540f, 1150f), "Sixfold", 160f);
+        var barCenter = new Vector2(540f, 820f);
+        var barSize = new Vector2(720f, 56f);
+        UiFactory.Image(panel, "LoadingTrack", barCenter, barSize, Sprites.Rounded.Name, Track);
+        var fill = UiFactory.Image(panel, "LoadingBar", barCenter, barSize, Sprites.Rounded.Name, UiFactory.AccentColor);
+        fill.FillHorizontal = true;
+        fill.FillAmount = 0f;
+        buttons._loadingLerpBar = fill;
+        UiFactory.Label(panel, "LoadingCaption", new Vector2(540f, 730f), new Vector2(400f, 70f), "Loading", 48f, Muted);
+        buttons._loadingPanel = panel;
+
+        // The loading sequence shows it on the first load of a run; later loads go straight to play.
+        panel.SetActive(false);
+    }
+
+    private static void Title(GameObject parent, string name, Vector2 center, string text, float fontSize)
+    {
+        var title = UiFactory.Label(parent, name, center, new Vector2(1000f, fontSize * 1.4f), text, fontSize, UiFactory.AccentColor);
+        title.Bold = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Timing;
 using Sixfold.Engine.Ui;
@@ -6,12 +7,16 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
+using Sixfold.Game.Presentation;
 
 namespace Sixfold.Game.Ui;
 
 /// <summary>The screens and their buttons: loading, start, settings, play, win and fail.</summary>
 public sealed class Buttons : MonoSingleton<Buttons>
 {
+    /// <summary>How long the decline button stays hidden after the win screen opens, so the prize is seen first.</summary>
+    private const float DeclineDelay = 3f;
+
     internal GameObject _globalPanel = null!;
     public Text moneyText = null!;
     public Text levelText = null!;
@@ -75,11 +80,74 @@ public sealed class Buttons : MonoSingleton<Buttons>
         startPanel.SetActive(true);
     }
 
-    public IEnumerator NoThanxOnActive() => throw new NotImplementedException();
+    /// <summary>Keeps the decline button hidden for a moment after the win screen opens.</summary>
+    public IEnumerator NoThanxOnActive()
+    {
+        _winEmptyButton.GameObject.SetActive(false);
+        yield return Wait.Seconds(DeclineDelay);
+        _winEmptyButton.GameObject.SetActive(true);
+    }
 
-    public void SettingPanelOff() => throw new NotImplementedException();
+    /// <summary>Opens the win screen: the reward bar starts sweeping and the decline button waits its turn.</summary>
+    public void WinPanelOn()
+    {
+        winPanel.SetActive(true);
+        finishGameMoneyText.Value = MoneySystem.Instance!.NumberTextRevork(GameManager.Instance!.addedMoney);
+        StartCoroutine(NoThanxOnActive());
+        var bar = BarSystem.Instance!;
+        bar.StartCoroutine(bar.BarImageFillAmountIenum());
+    }
 
-    public void NotBossFinal() => throw new NotImplementedException();
+    public void SettingPanelOff() => SettingBackButton();
+
+    public void NotBossFinal() => _winPrizeButton.GameObject.GetChild(1).GetComponent<Text>()!.Value = "Next";
+
+    protected override void Start()
+    {
+        ButtonPlacement();
+        SettingPlacement();
+        levelText.Value = GameManager.Instance!.level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void PrepareBoard()
+    {
+        MultiplierSystem.Instance!.SlotCountStart();
+        SlotSystem.Instance!.SlotStart();
+        MultiplierSystem.Instance!.GridPlacement();
+    }
+
+    private void ButtonPlacement()
+    {
+        _settingButton.AddListener(SettingButton);
+        _settingBackButton.AddListener(SettingBackButton);
+        _soundButton.AddListener(SoundButton);
+        _vibrationButton.AddListener(VibrationButton);
+        _winPrizeButton.AddListener(() => StartCoroutine(WinPrizeButton()));
+        _winEmptyButton.AddListener(() => StartCoroutine(WinButton()));
+        _failButton.AddListener(() => StartCoroutine(FailButton()));
+        _startButton.AddListener(StartButton);
+        _restartButton.AddListener(RestartButton);
+    }
+
+    private void SettingPlacement()
+    {
+        var gameManager = GameManager.Instance!;
+        var soundOn = gameManager.sound == 1;
+        ShowSwitch(_soundButton, soundOn);
+        if (soundOn)
+        {
+            SoundSystem.Instance!.MainMusicPlay();
+        }
+        else
+        {
+            SoundSystem.Instance!.MainMusicStop();
+        }
+
+        ShowSwitch(_vibrationButton, gameManager.vibration == 1);
+    }
+
+    private void ShowSwitch(Button switchButton, bool on) =>
+        switchButton.GameObject.GetComponent<Image>()!.Sprite = on ? _green : _red;
 
     /// <summary>Starts play: lays out the level and shows the slot tray and the contract.</summary>
     private void StartButton()
@@ -94,10 +162,105 @@ public sealed class Buttons : MonoSingleton<Buttons>
         board.changeTime = false;
     }
 
-    private static void PrepareBoard()
+    private void SettingButton()
     {
-        MultiplierSystem.Instance!.SlotCountStart();
-        SlotSystem.Instance!.SlotStart();
-        MultiplierSystem.Instance!.GridPlacement();
+        if (GameManager.Instance!.gameStat == GameManager.GameStat.finish)
+        {
+            return;
+        }
+
+        startPanel.SetActive(false);
+        _settingGame.SetActive(true);
+        _settingButton.GameObject.SetActive(false);
+        _globalPanel.SetActive(false);
+    }
+
+    private void SettingBackButton()
+    {
+        if (GameManager.Instance!.gameStat == GameManager.GameStat.intro)
+        {
+            startPanel.SetActive(true);
+        }
+
+        _settingGame.SetActive(false);
+        _settingButton.GameObject.SetActive(true);
+        _globalPanel.SetActive(true);
+    }
+
+    private void SoundButton()
+    {
+        var gameManager = GameManager.Instance!;
+        if (gameManager.sound == 1)
+        {
+            ShowSwitch(_soundButton, false);
+            SoundSystem.Instance!.MainMusicStop();
+            gameManager.sound = 0;
+        }
+        else
+        {
+            ShowSwitch(_soundButton, true);
+            SoundSystem.Instance!.MainMusicPlay();
+            gameManager.sound = 1;
+        }
+
+        gameManager.SetSound();
+    }
+
+    private void VibrationButton()
+    {
+        var gameManager = GameManager.Instance!;
+        var turnOn = gameManager.vibration != 1;
+        ShowSwitch(_vibrationButton, turnOn);
+        gameManager.vibration = turnOn ? 1 : 0;
+        gameManager.SetVibration();
+    }
+
+    /// <summary>Abandons the level: the saved board is marked finished so the reload lays out a new one.</summary>
+    private void RestartButton()
+    {
+        var board = MultiplierSystem.Instance!;
+        board.multiplierStat.isFinish = true;
+        GameManager.Instance!.MultiplierPlacementWrite(board.multiplierStat);
+        Load.Instance!.isNext = true;
+        Scenes.Load(_startSceneCount);
+    }
+
+    /// <summary>The prize: the reward bar's multiplier times the level's money, then the next level.</summary>
+    private IEnumerator WinPrizeButton()
+    {
+        var gameManager = GameManager.Instance!;
+        CloseWinChoices();
+        BarSystem.Instance!.BarStopButton(gameManager.addedMoney);
+        yield return Wait.Seconds(finishWaitTime);
+        gameManager.SetLevel();
+        Scenes.Load(_startSceneCount);
+    }
+
+    /// <summary>The prize declined: the level's money once, then the next level.</summary>
+    private IEnumerator WinButton()
+    {
+        var gameManager = GameManager.Instance!;
+        CloseWinChoices();
+        BarSystem.Instance!.BarStopButton(0);
+        MoneySystem.Instance!.MoneyTextRevork(gameManager.addedMoney);
+        yield return Wait.Seconds(finishWaitTime);
+        gameManager.SetLevel();
+        Scenes.Load(_startSceneCount);
+    }
+
+    private IEnumerator FailButton()
+    {
+        var gameManager = GameManager.Instance!;
+        _failButton.Interactable = false;
+        MoneySystem.Instance!.MoneyTextRevork(gameManager.addedMoney);
+        yield return Wait.Seconds(finishWaitTime);
+        Scenes.Load(_startSceneCount);
+    }
+
+    /// <summary>A level pays once: the first choice on the win screen takes both choices away.</summary>
+    private void CloseWinChoices()
+    {
+        _winPrizeButton.Interactable = false;
+        _winEmptyButton.Interactable = false;
     }
 }

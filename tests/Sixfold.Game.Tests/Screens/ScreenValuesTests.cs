@@ -1,0 +1,33 @@
+using Sixfold.Game.Scene;
+
+namespace Sixfold.Game.Tests.Screens;
+
+public sealed class ScreenValuesTests
+{
+    [Fact]
+    public void DefaultsAreValid() => Assert.Empty(new SceneValues().Validate());
+
+    [Theory]
+    [InlineData(-1, 1, 0, "finishWaitTime")]
+    [InlineData(1, 0, 0, "_loadingLerpSpeed")]
+    [InlineData(1, -3, 0, "_loadingLerpSpeed")]
+    [InlineData(1, 1, 4, "_startSceneCount")]
+    public void OutOfBoundsValueStopsTheStartByName(int finishWaitTime, int loadingLerpSpeed, int startSceneCount, string named)
+    {
+        var values = new SceneValues();
+        values.Screens.finishWaitTime = finishWaitTime;
+        values.Screens._loadingLerpSpeed = loadingLerpSpeed;
+        values.Screens._startSceneCount = startSceneCount;
+
+        var error = Assert.Throws<SceneValuesException>(values.EnsureValid);
+        Assert.Contains("Screens." + named, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ZeroFinishWaitIsAllowed()
+    {
+        var values = new SceneValues();
+        values.Screens.finishWaitTime = 0;
+        Assert.Empty(values.Validate());
+    }
+}
