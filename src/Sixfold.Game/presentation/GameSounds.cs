@@ -36,7 +36,7 @@ public static class GameSounds
         [50, 55, 59],
     ];
 
-    private static readonly Voice ArpeggioVoice = new(0.07f, 1.4f, 0.012f, 0.45f, 0.3f, 0.25f, 0.06f);
+    private static readonly Voice ArpeggioVoice = new(0.07f, 1.2f, 0.012f, 0.42f, 0.3f, 0.25f, 0.06f);
     private static readonly Voice BassVoice = new(0.09f, ChordSeconds, 0.06f, 1.6f, 0.6f, 0.12f);
     private static readonly Voice PadVoice = new(0.028f, ChordSeconds + 0.6f, 1.1f, 0f, 1.2f, 0.18f);
 
@@ -60,27 +60,40 @@ public static class GameSounds
     {
         var synth = new ToneSynth(SampleRate, Seed);
         var buffer = synth.Silence(ChordSeconds * Bass.Length);
+        var notes = new Dictionary<(int Note, float Length), float[]>();
         var noteSeconds = ChordSeconds / ArpeggioNotes;
         for (var chord = 0; chord < Bass.Length; chord++)
         {
             var start = chord * ChordSeconds;
-            synth.AddTone(buffer, start, ToneSynth.Frequency(Bass[chord]), BassVoice, wrap: true);
+            synth.MixLooped(buffer, start, Note(synth, notes, Bass[chord], BassVoice), 1f);
             foreach (var note in Pads[chord])
             {
-                synth.AddTone(buffer, start, ToneSynth.Frequency(note), PadVoice, wrap: true);
+                synth.MixLooped(buffer, start, Note(synth, notes, note, PadVoice), 1f);
             }
 
             for (var step = 0; step < ArpeggioNotes; step++)
             {
                 // A touch of accent on the beat and a little unevenness keep the loop from sounding mechanical.
                 var accent = (step % 4 == 0 ? 1.15f : 1f) * synth.Vary(0.9f, 1.05f);
-                var voice = ArpeggioVoice with { Amplitude = ArpeggioVoice.Amplitude * accent };
-                synth.AddTone(buffer, start + (step * noteSeconds), ToneSynth.Frequency(Arpeggios[chord][step]), voice, wrap: true);
+                synth.MixLooped(buffer, start + (step * noteSeconds), Note(synth, notes, Arpeggios[chord][step], ArpeggioVoice), accent);
             }
         }
 
         ToneSynth.Normalize(buffer, 0.32f);
         return buffer;
+    }
+
+    /// <summary>A note rendered once and reused wherever the loop plays it again (each voice has its own length).</summary>
+    private static float[] Note(ToneSynth synth, Dictionary<(int Note, float Length), float[]> notes, int midiNote, in Voice voice)
+    {
+        if (!notes.TryGetValue((midiNote, voice.Length), out var sound))
+        {
+            sound = synth.Silence(voice.Length);
+            synth.AddTone(sound, 0f, ToneSynth.Frequency(midiNote), voice);
+            notes.Add((midiNote, voice.Length), sound);
+        }
+
+        return sound;
     }
 
     private static float[] MakeSwipe()

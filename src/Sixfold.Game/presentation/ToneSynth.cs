@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sixfold.Game.Presentation;
 
 /// <summary>
@@ -7,7 +9,10 @@ namespace Sixfold.Game.Presentation;
 /// </summary>
 internal sealed class ToneSynth
 {
-    private const int TableSize = 4096;
+    private const int TableBits = 12;
+    private const int TableSize = 1 << TableBits;
+    private const int FractionBits = 32 - TableBits;
+    private const uint FractionMask = (1u << FractionBits) - 1;
     private static readonly float[] SineTable = BuildSineTable();
 
     private readonly Random random;
@@ -27,57 +32,37 @@ internal sealed class ToneSynth
 
     public static float Frequency(int midiNote) => 440f * MathF.Pow(2f, (midiNote - 69) / 12f);
 
-    /// <summary>
-    /// Adds a tone of <paramref name="frequency"/> from <paramref name="start"/> for <paramref name="voice"/>'s
-    /// length. With <paramref name="wrap"/> the samples that run past the end continue at the start, so
-    /// that a loop joins without a seam.
-    /// </summary>
-    public void AddTone(float[] buffer, float start, float frequency, in Voice voice, bool wrap = false)
+    /// <summary>Adds a tone of <paramref name="frequency"/> from <paramref name="start"/> for <paramref name="voice"/>'s length.</summary>
+    public void AddTone(float[] buffer, float start, float frequency, in Voice voice)
     {
         ArgumentNullException.ThrowIfNull(buffer);
+        var envelope = new Envelope(voice, SampleRate);
         var first = (int)(start * SampleRate);
-        var count = (int)(voice.Length * SampleRate);
-        var step = frequency / SampleRate;
-        var phase = 0.0;
+        var count = Math.Min(envelope.Length, buffer.Length - first);
+        var step = PhaseStep(frequency);
+        var phase = 0u;
         for (var n = 0; n < count; n++)
         {
-            var index = first + n;
-            if (index >= buffer.Length)
-            {
-                if (!wrap)
-                {
-                    break;
-                }
-
-                index %= buffer.Length;
-            }
-
-            var p = (float)phase;
-            var wave = Sine(p) + (voice.Second * Sine(2f * p)) + (voice.Third * Sine(3f * p));
-            buffer[index] += voice.Amplitude * Envelope(n / (float)SampleRate, voice) * wave;
+            buffer[first + n] += voice.Amplitude * envelope.Next() * Harmonics(phase, voice);
             phase += step;
-            if (phase >= 1.0)
-            {
-                phase -= 1.0;
-            }
         }
     }
 
-    /// <summary>Adds a sine whose pitch glides exponentially from <paramref name="from"/> to <paramref name="to"/> over the voice's length.</summary>
+    /// <summary>Adds a tone whose pitch glides exponentially from <paramref name="from"/> to <paramref name="to"/> over the voice's length.</summary>
     public void AddGlide(float[] buffer, float start, float from, float to, in Voice voice)
     {
         ArgumentNullException.ThrowIfNull(buffer);
+        var envelope = new Envelope(voice, SampleRate);
         var first = (int)(start * SampleRate);
-        var count = Math.Min((int)(voice.Length * SampleRate), buffer.Length - first);
-        var ratio = MathF.Log(to / from);
-        var phase = 0.0;
+        var count = Math.Min(envelope.Length, buffer.Length - first);
+        var glidePerSample = MathF.Pow(to / from, 1f / envelope.Length);
+        var frequency = from;
+        var phase = 0u;
         for (var n = 0; n < count; n++)
         {
-            var t = n / (float)SampleRate;
-            var frequency = from * MathF.Exp(ratio * (t / voice.Length));
-            var p = (float)phase;
-            buffer[first + n] += voice.Amplitude * Envelope(t, voice) * (Sine(p) + (voice.Second * Sine(2f * p)));
-            phase = (phase + (frequency / SampleRate)) % 1.0;
+            buffer[first + n] += voice.Amplitude * envelope.Next() * Harmonics(phase, voice);
+            phase += PhaseStep(frequency);
+            frequency *= glidePerSample;
         }
     }
 
@@ -106,6 +91,22 @@ internal sealed class ToneSynth
         }
     }
 
+    /// <summary>Adds a finished sound at <paramref name="start"/>, scaled by <paramref name="gain"/>; what runs past the end continues at the start, so that a loop joins without a seam.</summary>
+    public void MixLooped(float[] buffer, float start, float[] sound, float gain)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        ArgumentNullException.ThrowIfNull(sound);
+        var index = (int)(start * SampleRate) % buffer.Length;
+        foreach (var sample in sound)
+        {
+            buffer[index] += gain * sample;
+            if (++index == buffer.Length)
+            {
+                index = 0;
+            }
+        }
+    }
+
     /// <summary>Scales the buffer so that its loudest sample reaches <paramref name="peak"/>.</summary>
     public static void Normalize(float[] buffer, float peak)
     {
@@ -128,32 +129,34 @@ internal sealed class ToneSynth
         }
     }
 
-    /// <summary>A smooth rise over the attack, an exponential fall with the decay's time constant (none when 0), a smooth fade over the release.</summary>
-    private static float Envelope(float t, in Voice voice)
+    /// <summary>
+    /// The phase is a whole turn in 32 bits, so it wraps by itself and the harmonics are plain
+    /// multiples; no float-to-integer conversion is needed per sample.
+    /// </summary>
+    private uint PhaseStep(float frequency) => (uint)(frequency / SampleRate * 4294967296.0);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Harmonics(uint phase, in Voice voice)
     {
-        var level = t < voice.Attack ? SmoothStep(t / voice.Attack) : 1f;
-        if (voice.Decay > 0f)
+        var wave = Sine(phase);
+        if (voice.Second != 0f)
         {
-            level *= MathF.Exp(-t / voice.Decay);
+            wave += voice.Second * Sine(2u * phase);
         }
 
-        var untilEnd = voice.Length - t;
-        if (untilEnd < voice.Release)
+        if (voice.Third != 0f)
         {
-            level *= SmoothStep(untilEnd / voice.Release);
+            wave += voice.Third * Sine(3u * phase);
         }
 
-        return level;
+        return wave;
     }
 
-    private static float SmoothStep(float x) => x * x * (3f - (2f * x));
-
-    /// <summary>One period of a sine for a phase from 0 to 1 (any whole turns are dropped).</summary>
-    private static float Sine(float phase)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Sine(uint phase)
     {
-        var position = (phase - MathF.Floor(phase)) * TableSize;
-        var index = (int)position;
-        var fraction = position - index;
+        var index = (int)(phase >> FractionBits);
+        var fraction = (int)(phase & FractionMask) * (1f / (FractionMask + 1));
         var a = SineTable[index];
         var b = SineTable[index + 1];
         return a + ((b - a) * fraction);

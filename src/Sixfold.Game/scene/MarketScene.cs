@@ -34,10 +34,10 @@ internal static class MarketScene
         ArgumentNullException.ThrowIfNull(context);
         var values = context.Values.Market;
         var market = context.MarketSystem;
-        market._panelLerpMinDistance = values.PanelLerpMinDistance;
-        market._panelLerpFactor = values.PanelLerpFactor;
-        market._slotFillPrice = values.SlotFillPrice;
-        market._slotFillCount = values.SlotFillCount;
+        market._panelLerpMinDistance = values._panelLerpMinDistance;
+        market._panelLerpFactor = values._panelLerpFactor;
+        market._slotFillPrice = values.slotFillPrice;
+        market._slotFillCount = values.slotFillCount;
 
         // The whole market hides until a level is played and again when it ends.
         var root = UiFactory.Node(context.Canvas, "Market", Layout.MarketOpen, Vector2.Zero);

@@ -39,7 +39,7 @@ internal static class PresentationScene
         var sound = context.SoundSystem;
         var source = sound.GameObject.AddComponent<AudioSource>();
         source.Loop = true;
-        source.Volume = values.MusicVolume;
+        source.Volume = values.musicVolume;
         sound.mainSource = source;
         sound.mainMusic = GameSounds.Music;
         sound.swipEfect = GameSounds.Swipe;
@@ -52,15 +52,15 @@ internal static class PresentationScene
     {
         var camera = context.Camera.GameObject;
         var follow = context.CamMoveControl;
-        follow.distance = values.CameraDistance;
-        follow.time = values.CameraFollowTime;
-        follow.target = new GameObject("CameraTarget", context.World) { Position = camera.Position - values.CameraDistance };
+        follow.distance = values.cameraDistance;
+        follow.time = values.cameraTime;
+        follow.target = new GameObject("CameraTarget", context.World) { Position = camera.Position - values.cameraDistance };
 
         var shake = context.CameraShake;
-        shake.duration = values.ShakeDuration;
-        shake.magnitude = values.ShakeMagnitude;
-        shake.minRange = values.ShakeMinRange;
-        shake.maxRange = values.ShakeMaxRange;
+        shake.duration = values.shakeDuration;
+        shake.magnitude = values.shakeMagnitude;
+        shake.minRange = values.shakeMinRange;
+        shake.maxRange = values.shakeMaxRange;
     }
 
     private static void BuildFrameRate(SceneContext context, PresentationValues values)
@@ -77,9 +77,9 @@ internal static class PresentationScene
         context.CoinSpawn._OPCoinCount = context.AddPool(new Template("Coin", BuildCoin), PresentationValues.CoinPoolSize);
 
         var points = context.PointText;
-        points._OPMoneyInt = context.AddPool(new Template("PointText", BuildPointText), values.PointTextPoolSize);
-        points._textMoveTime = values.TextMoveTime;
-        points._moneyJumpDistance = values.MoneyJumpDistance;
+        points._OPMoneyInt = context.AddPool(new Template("PointText", BuildPointText), values.pointTextPoolSize);
+        points._textMoveTime = values._textMoveTime;
+        points._moneyJumpDistance = values._moneyJumpDistance;
 
         var cues = new GameObject("PlayStateCues").AddComponent<PlayStateCues>();
         cues._coinStart = new GameObject("CoinStart", context.World) { Position = context.WorldAt(Layout.BoardCenter, CoinStartHeight) };
