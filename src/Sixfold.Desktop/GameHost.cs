@@ -1,0 +1,180 @@
+using System.Numerics;
+using Raylib_cs;
+using Sixfold.Engine;
+using Sixfold.Engine.Audio;
+using Sixfold.Engine.Runtime;
+using Sixfold.Engine.Threading;
+using Sixfold.Game.Scene;
+
+namespace Sixfold.Desktop;
+
+/// <summary>
+/// The window and its loop: each frame it reads the pointer into the game's screen, steps the engine,
+/// which calls back to draw, plays what loops, and shows the frame. A minimised window does not step.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    public const string Title = "Sixfold";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int FramesPerSecond = 60;
+
+    private readonly CommandLineOptions options;
+    private readonly SceneValues values;
+    private readonly string dataFolder;
+    private readonly WindowMode windowMode = new();
+    private readonly NudgeVibrationOutput vibration = new();
+    private readonly Action drawFrame;
+    private RaylibAudioOutput? audio;
+    private SceneRenderer? renderer;
+    private World? world;
+    private Letterbox box;
+    private Vector2 pointerCanvas;
+    private bool pointerInWindow;
+    private bool windowOpen;
+    private bool audioOpen;
+
+    public GameHost(CommandLineOptions options, SceneValues values, string dataFolder)
+    {
+        this.options = options;
+        this.values = values;
+        this.dataFolder = dataFolder;
+        drawFrame = Draw;
+    }
+
+    public int Run()
+    {
+        OpenWindow();
+        var placements = new WindowPlacementStore(dataFolder);
+        var remembered = placements.Load();
+        if (remembered is not null)
+        {
+            WindowPlacementStore.Apply(remembered);
+        }
+
+        world = new World(new WorldOptions
+        {
+            DataFolder = dataFolder,
+            Seed = options.Seed ?? Environment.TickCount,
+            AudioOutput = OpenAudio(),
+            VibrationOutput = vibration,
+            Sleeper = new ThreadSleeper(),
+        });
+        if (options.Demo)
+        {
+            DemoScene.Register(world);
+            world.LoadScene(DemoScene.Index);
+        }
+        else
+        {
+            GameScene.Register(world, values);
+            world.LoadScene(GameScene.Index);
+        }
+
+        renderer = new SceneRenderer();
+        var frames = 0;
+        var captured = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            windowMode.HandleKeys();
+            if (Raylib.IsWindowMinimized())
+            {
+                // Keep the window's events flowing, but let the game rest until it is shown again.
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                continue;
+            }
+
+            Raylib.BeginDrawing();
+            ReadPointer();
+            world.Step(Raylib.GetFrameTime(), drawFrame);
+            audio?.Update();
+            frames++;
+            var last = options.Frames is { } limit && frames >= limit;
+            if (last && options.ScreenshotPath is { } path)
+            {
+                ScreenshotWriter.Save(path);
+                captured = true;
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        if (options.ScreenshotPath is { } closingShot && !captured)
+        {
+            // Closed by the player: show the last state once more and keep it.
+            Raylib.BeginDrawing();
+            Draw();
+            ScreenshotWriter.Save(closingShot);
+            Raylib.EndDrawing();
+        }
+
+        placements.Save(windowMode.WindowedPlacement);
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        renderer?.Dispose();
+        audio?.Dispose();
+        if (audioOpen)
+        {
+            Raylib.CloseAudioDevice();
+        }
+
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+
+        windowOpen = true;
+        Raylib.SetWindowMinSize(WindowPlacementStore.MinimumWidth, WindowPlacementStore.MinimumHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(FramesPerSecond);
+    }
+
+    private IAudioOutput OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        audioOpen = Raylib.IsAudioDeviceReady();
+        if (!audioOpen)
+        {
+            Console.Error.WriteLine("No audio device: the game plays silently.");
+            return new SilentAudioOutput();
+        }
+
+        audio = new RaylibAudioOutput();
+        return audio;
+    }
+
+    private void ReadPointer()
+    {
+        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Vector2.Zero);
+        var (down, position) = PointerInput.Read();
+        pointerCanvas = box.ToCanvas(position);
+        pointerInWindow = Raylib.IsCursorOnScreen() || down;
+        world!.SetPointer(down, pointerCanvas);
+    }
+
+    private void Draw()
+    {
+        var plain = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Vector2.Zero);
+        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), vibration.Offset(plain.Scale));
+        renderer!.Draw(world!, box, pointerCanvas, pointerInWindow);
+    }
+}
