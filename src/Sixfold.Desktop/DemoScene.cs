@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Sixfold.Engine;
+using Sixfold.Engine.Audio;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
@@ -31,8 +32,8 @@ internal static class DemoScene
 
     private static void Build()
     {
-        var camera = new GameObject("Main Camera") { Position = new Vector3(0f, 9f, 8.5f) };
-        camera.LookAt(new Vector3(0f, 0f, 0.6f), Vector3.UnitY);
+        var camera = new GameObject("Main Camera") { Position = new Vector3(0f, 12.5f, 9.5f) };
+        camera.LookAt(new Vector3(0f, 0f, 0.9f), Vector3.UnitY);
         var lens = camera.AddComponent<Camera>();
         lens.Background = Color.FromBytes(22, 26, 40);
 
@@ -48,18 +49,46 @@ internal static class DemoScene
         {
             var row = i / 4;
             var column = i % 4;
-            var shape = new GameObject(shapes[i].ToString()) { Position = new Vector3(-2.25f + (column * 1.5f), 0.5f, -1.6f + (row * 1.7f)) };
+            var shape = new GameObject(shapes[i].ToString()) { Position = new Vector3(-2.1f + (column * 1.4f), 0.5f, -1.4f + (row * 1.6f)) };
             var look = shape.AddComponent<MeshLook>();
             look.Shape = shapes[i];
-            look.Color = PieceLooks.ColorOf(i % PieceLooks.Count);
-            look.Size = new Vector3(1.1f);
+            look.Color = ColorOf(shapes[i]);
+            look.Size = new Vector3(0.95f);
             shape.AddComponent<DemoSpinner>().DegreesPerSecond = 25f + (i * 6f);
         }
 
-        var floor = new GameObject("Floor") { Position = new Vector3(0f, -0.1f, 0.3f) };
+        var floor = new GameObject("Floor") { Position = new Vector3(0f, -0.1f, 0.35f) };
         var floorLook = floor.AddComponent<MeshLook>();
         floorLook.Color = Color.FromBytes(48, 56, 84);
-        floorLook.Size = new Vector3(6.6f, 0.2f, 5.4f);
+        floorLook.Size = new Vector3(6.2f, 0.2f, 4.9f);
+    }
+
+    /// <summary>A short tone that fades out: the demo button's click.</summary>
+    private static AudioClip Blip(float frequency, float seconds)
+    {
+        const int Rate = 44100;
+        var samples = new float[(int)(Rate * seconds)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var fade = 1f - (i / (float)samples.Length);
+            samples[i] = MathF.Sin(2f * MathF.PI * frequency * i / Rate) * fade * fade * 0.4f;
+        }
+
+        return new AudioClip("blip", samples, Rate);
+    }
+
+    /// <summary>The colour the game gives pieces of this shape, or a neutral one for a shape no piece has.</summary>
+    private static Color ColorOf(Shape shape)
+    {
+        for (var type = 0; type < PieceLooks.Count; type++)
+        {
+            if (PieceLooks.ShapeOf(type) == shape)
+            {
+                return PieceLooks.ColorOf(type);
+            }
+        }
+
+        return Color.FromBytes(200, 200, 210);
     }
 
     private static void BuildShuttle()
@@ -70,18 +99,18 @@ internal static class DemoScene
         sparks.Count = 18;
         burst.SetActive(false);
 
-        var from = new Vector3(-2.3f, 0.6f, 2.6f);
+        var from = new Vector3(-2f, 0.5f, 2.1f);
         var puck = new GameObject("Shuttle") { Position = from };
         var look = puck.AddComponent<MeshLook>();
         look.Shape = Shape.Sphere;
         look.Color = Color.FromBytes(255, 255, 255);
-        look.Size = new Vector3(0.7f);
+        look.Size = new Vector3(0.6f);
         var shuttle = puck.AddComponent<DemoShuttle>();
         shuttle.From = from;
-        shuttle.To = new Vector3(2.3f, 0.6f, 2.6f);
+        shuttle.To = new Vector3(2f, 0.5f, 2.1f);
         shuttle.Burst = burst;
 
-        var tag = new GameObject("Shuttle label", puck) { Position = from + new Vector3(0f, 0.9f, 0f) };
+        var tag = new GameObject("Shuttle label", puck) { Position = from + new Vector3(0f, 0.75f, 0f) };
         tag.AddComponent<UiRect>().Size = new Vector2(240f, 60f);
         var text = tag.AddComponent<Text>();
         text.Value = "gliding";
@@ -102,7 +131,8 @@ internal static class DemoScene
         for (var i = 0; i < AllSprites.Length; i++)
         {
             var centre = new Vector2(80f + ((i % 10) * 102f), 630f - ((i / 10) * 130f));
-            var size = AllSprites[i] == Sprites.SwitchOn || AllSprites[i] == Sprites.SwitchOff ? new Vector2(90f, 50f) : new Vector2(84f, 84f);
+            var size = AllSprites[i] == Sprites.SwitchOn || AllSprites[i] == Sprites.SwitchOff ? new Vector2(90f, 50f)
+                : AllSprites[i] == Sprites.Marker ? new Vector2(20f, 84f) : new Vector2(84f, 84f);
             var color = AllSprites[i] == Sprites.SwitchOff ? Color.FromBytes(213, 94, 0) : AllSprites[i] == Sprites.SwitchOn ? Color.FromBytes(0, 158, 115) : UiFactory.AccentColor;
             UiFactory.Image(panel, AllSprites[i].Name, centre, size, AllSprites[i].Name, color);
         }
@@ -111,11 +141,14 @@ internal static class DemoScene
         bar.GameObject.AddComponent<DemoFill>();
 
         var counter = UiFactory.Label(canvas, "Counter", new Vector2(540f, 280f), new Vector2(900f, 70f), "Not pressed yet", 52f, UiFactory.Ink);
+        var speaker = canvas.AddComponent<AudioSource>();
+        var click = Blip(660f, 0.12f);
         var presses = 0;
         var button = UiFactory.Button(canvas, "Press", new Vector2(400f, 150f), new Vector2(380f, 140f), "Rounded", UiFactory.AccentColor, "Press me", 60f);
         button.AddListener(() =>
         {
             presses++;
+            speaker.PlayOneShot(click);
             counter.Value = presses == 1 ? "Pressed once" : string.Create(CultureInfo.InvariantCulture, $"Pressed {presses} times");
         });
         var disabled = UiFactory.Button(canvas, "Disabled", new Vector2(800f, 150f), new Vector2(300f, 140f), "Rounded", Color.FromBytes(0, 114, 178), "Disabled", 52f);
