@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Sixfold.Engine;
+using Sixfold.Engine.Audio;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
@@ -60,6 +61,20 @@ internal static class DemoScene
         var floorLook = floor.AddComponent<MeshLook>();
         floorLook.Color = Color.FromBytes(48, 56, 84);
         floorLook.Size = new Vector3(6.2f, 0.2f, 4.9f);
+    }
+
+    /// <summary>A short tone that fades out: the demo button's click.</summary>
+    private static AudioClip Blip(float frequency, float seconds)
+    {
+        const int Rate = 44100;
+        var samples = new float[(int)(Rate * seconds)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var fade = 1f - (i / (float)samples.Length);
+            samples[i] = MathF.Sin(2f * MathF.PI * frequency * i / Rate) * fade * fade * 0.4f;
+        }
+
+        return new AudioClip("blip", samples, Rate);
     }
 
     /// <summary>The colour the game gives pieces of this shape, or a neutral one for a shape no piece has.</summary>
@@ -126,11 +141,14 @@ internal static class DemoScene
         bar.GameObject.AddComponent<DemoFill>();
 
         var counter = UiFactory.Label(canvas, "Counter", new Vector2(540f, 280f), new Vector2(900f, 70f), "Not pressed yet", 52f, UiFactory.Ink);
+        var speaker = canvas.AddComponent<AudioSource>();
+        var click = Blip(660f, 0.12f);
         var presses = 0;
         var button = UiFactory.Button(canvas, "Press", new Vector2(400f, 150f), new Vector2(380f, 140f), "Rounded", UiFactory.AccentColor, "Press me", 60f);
         button.AddListener(() =>
         {
             presses++;
+            speaker.PlayOneShot(click);
             counter.Value = presses == 1 ? "Pressed once" : string.Create(CultureInfo.InvariantCulture, $"Pressed {presses} times");
         });
         var disabled = UiFactory.Button(canvas, "Disabled", new Vector2(800f, 150f), new Vector2(300f, 140f), "Rounded", Color.FromBytes(0, 114, 178), "Disabled", 52f);

@@ -230,7 +230,8 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
         do
         {
             lerpCount += Time.DeltaTime * speedFactor * PlacementFlightRate;
-            obj.Position = firstPos + ((finsihPos - firstPos) * Math.Clamp(lerpCount, 0f, 1f));
+            // The last step puts the piece exactly on its cell, free of rounding.
+            obj.Position = lerpCount >= 1f ? finsihPos : firstPos + ((finsihPos - firstPos) * Math.Max(lerpCount, 0f));
             yield return null;
         }
         while (lerpCount < 1f);
