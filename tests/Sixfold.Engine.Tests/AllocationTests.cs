@@ -24,6 +24,7 @@ public sealed class AllocationTests
 
         Assert.Equal(0, allocated);
         Assert.True(GameObject.FindFirst<Ticker>()!.Ticks >= 50, "the idle sequence kept waking");
+        Assert.Equal(1, GameObject.FindFirst<Spinner>()!.ActiveChildren);
     }
 
     private static void BuildIdleScene()
@@ -39,9 +40,10 @@ public sealed class AllocationTests
             cell.AddComponent<BoxCollider>().IsTrigger = true;
             var piece = new GameObject("piece " + i, cell) { Position = new Vector3(i % 6, 0.5f, i / 6) };
             piece.AddComponent<SphereCollider>().Radius = 0.4f;
-            piece.AddComponent<MeshLook>();
             piece.AddComponent<Rigidbody>();
             piece.AddComponent<Spinner>();
+            new GameObject("look", piece).AddComponent<MeshLook>();
+            new GameObject("hidden look", piece).SetActive(false);
         }
 
         var burst = new GameObject("burst");
@@ -60,14 +62,22 @@ public sealed class AllocationTests
         new GameObject("ticker").AddComponent<Ticker>();
     }
 
-    /// <summary>What a piece does every frame: read the time and the touches, and turn a little.</summary>
+    /// <summary>What a piece looks at every frame without anything happening: touches, time, its volume and its children.</summary>
     private sealed class Spinner : Behaviour
     {
+        public int ActiveChildren { get; private set; }
+
         protected internal override void Update()
         {
-            if (Touches.Count > 0)
+            if (Touches.Count > 0 || GameObject.GetComponent<SphereCollider>() is not { Enabled: true })
             {
                 return;
+            }
+
+            ActiveChildren = 0;
+            foreach (var child in GameObject.Children)
+            {
+                ActiveChildren += child.ActiveInHierarchy ? 1 : 0;
             }
 
             GameObject.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, Time.DeltaTime);
