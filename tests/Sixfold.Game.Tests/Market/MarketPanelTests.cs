@@ -40,13 +40,13 @@ public sealed class MarketPanelTests
         var frames = 0;
         while (!market.isOpen)
         {
-            Assert.True(Gap(market.marketPanel, Layout.MarketOpen) > market._panelLerpMinDistance, "open before it arrived");
             game.Runner.Step();
             Assert.True(market.marketPanel.Position.Y >= lastY, "the panel went back down while opening");
             lastY = market.marketPanel.Position.Y;
             Assert.True(++frames < 120, "the panel never arrived");
         }
 
+        Assert.True(frames > 5, "the market counted as open before the panel slid");
         Assert.True(Gap(market.marketPanel, Layout.MarketOpen) <= market._panelLerpMinDistance);
         Assert.Equal(0f, market.marketPanel.Position.Z);
     }

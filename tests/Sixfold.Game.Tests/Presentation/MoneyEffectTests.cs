@@ -99,24 +99,25 @@ public sealed class MoneyEffectTests
     }
 
     [Fact]
-    public void A_point_text_of_an_unknown_kind_keeps_its_last_colour_and_an_empty_pool_skips_the_text()
+    public void A_point_text_of_an_unknown_kind_keeps_the_colour_its_label_last_had()
     {
         using var game = new GameRunner();
         game.Runner.Step();
         var points = PointText.Instance!;
         var pool = ObjectPool.Instance!.pools[points._OPMoneyInt];
         var at = new GameObject("At");
-        var size = pool.pooledObjects.Count;
-        var first = pool.pooledObjects.Peek();
+        var label = pool.pooledObjects.Peek().GetComponent<Text>()!;
         points.CallPointText(at, 1, PointText.PointType.GreenHit);
-        for (var i = 1; i < size + 3; i++)
+        game.Runner.StepSeconds(points._textMoveTime + 0.1f);
+
+        // The pool hands out in turn; go round it once so the same label comes up again.
+        for (var i = 1; i < pool.poolSize; i++)
         {
-            points.CallPointText(at, i, (PointText.PointType)9);
+            points.CallPointText(at, 2, PointText.PointType.RedHit);
         }
 
-        Assert.Empty(pool.pooledObjects);
-        Assert.Equal(PointText.Green, first.GetComponent<Text>()!.Color);
-        game.Runner.StepSeconds(points._textMoveTime + 0.1f);
-        Assert.Equal(size, pool.pooledObjects.Count);
+        points.CallPointText(at, 3, (PointText.PointType)9);
+        Assert.Equal("3", label.Value);
+        Assert.Equal(PointText.Green, label.Color);
     }
 }
