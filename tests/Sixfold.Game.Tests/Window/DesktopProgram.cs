@@ -12,11 +12,12 @@ public static class DesktopProgram
     private static readonly TimeSpan BuildLimit = TimeSpan.FromMinutes(4);
 
     /// <summary>The program's output and exit code after it ended, or after it was stopped at <paramref name="limit"/>.</summary>
-    public static (int ExitCode, string Output, bool TimedOut) Run(TimeSpan limit, params string[] arguments)
-    {
-        var dll = Locate();
-        return Start(dll, limit, arguments);
-    }
+    public static (int ExitCode, string Output, bool TimedOut) Run(TimeSpan limit, params string[] arguments) =>
+        Start(Locate(), limit, null, arguments);
+
+    /// <summary>As <see cref="Run"/>, with an environment variable taken away from the program.</summary>
+    public static (int ExitCode, string Output, bool TimedOut) RunWithout(string variable, TimeSpan limit, params string[] arguments) =>
+        Start(Locate(), limit, variable, arguments);
 
     private static string Locate()
     {
@@ -40,7 +41,7 @@ public static class DesktopProgram
         var dll = Path.Combine(project, "bin", configuration, framework, "Sixfold.dll");
         if (!File.Exists(dll))
         {
-            var (exitCode, output, timedOut) = Start(null, BuildLimit, "build", project, "-c", configuration);
+            var (exitCode, output, timedOut) = Start(null, BuildLimit, null, "build", project, "-c", configuration);
             if (exitCode != 0 || timedOut || !File.Exists(dll))
             {
                 throw new InvalidOperationException($"The desktop program could not be built:{Environment.NewLine}{output}");
@@ -50,7 +51,7 @@ public static class DesktopProgram
         return dll;
     }
 
-    private static (int ExitCode, string Output, bool TimedOut) Start(string? dll, TimeSpan limit, params string[] arguments)
+    private static (int ExitCode, string Output, bool TimedOut) Start(string? dll, TimeSpan limit, string? withoutVariable, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -59,6 +60,11 @@ public static class DesktopProgram
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        if (withoutVariable is not null)
+        {
+            start.Environment.Remove(withoutVariable);
+        }
+
         if (dll is not null)
         {
             start.ArgumentList.Add(dll);
