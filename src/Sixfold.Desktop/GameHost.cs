@@ -19,6 +19,9 @@ internal sealed class GameHost : IDisposable
     public const int DefaultHeight = 960;
     public const int FramesPerSecond = 60;
 
+    /// <summary>The exit code when no window can be opened.</summary>
+    public const int NoWindow = 3;
+
     private readonly CommandLineOptions options;
     private readonly SceneValues values;
     private readonly string dataFolder;
@@ -44,6 +47,12 @@ internal sealed class GameHost : IDisposable
 
     public int Run()
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return NoWindow;
+        }
+
         OpenWindow();
         var placements = new WindowPlacementStore(dataFolder);
         var remembered = placements.Load();

@@ -19,6 +19,7 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader)
 {
     private readonly List<ParticleBurst> bursts = [];
     private readonly List<GameObject> flatLooks = [];
+    private Matrix4x4 screenModelView;
 
     public IReadOnlyList<ParticleBurst> Bursts => bursts;
 
@@ -77,9 +78,12 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader)
         }
     }
 
-    private static void Begin(Camera camera, Letterbox box)
+    private void Begin(Camera camera, Letterbox box)
     {
         Rlgl.DrawRenderBatchActive();
+
+        // The 2D drawing's own transform (screen scaling on some displays), given back afterwards.
+        screenModelView = Rlgl.GetMatrixModelview();
 
         // The window's pixels may differ from the framebuffer's; the GL viewport counts from the bottom.
         var toFramebuffer = Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);
@@ -99,13 +103,13 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader)
         Rlgl.EnableDepthTest();
     }
 
-    private static void End()
+    private void End()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(screenModelView);
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
