@@ -7,6 +7,7 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Presentation;
+using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Match;
 
@@ -147,6 +148,11 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         yield return new WaitForSeconds(addedAdditionalTime + SettleSeconds);
 
         var count = multipliers.Count;
+        if (isTrue)
+        {
+            PointText.Instance!.CallPointText(multipliers[0], count * StartSystem.StarsFor(count), PointText.PointType.yellowHit);
+        }
+
         board = MultiplierSystem.Instance!;
         foreach (var piece in multipliers)
         {

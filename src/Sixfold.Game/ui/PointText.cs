@@ -32,19 +32,9 @@ public sealed class PointText : MonoSingleton<PointText>
     public void CallPointText(GameObject Pos, int count, PointType pointType) =>
         StartCoroutine(CallPointMoneyText(Pos, count, pointType));
 
-    /// <summary>
-    /// With every text of the pool still rising, this one is left out: the clear that asked for it
-    /// must go on whatever its decoration does.
-    /// </summary>
     private IEnumerator CallPointMoneyText(GameObject Pos, int count, PointType pointType)
     {
-        var pool = ObjectPool.Instance!;
-        if (pool.pools[_OPMoneyInt].pooledObjects.Count == 0)
-        {
-            yield break;
-        }
-
-        var textObject = pool.GetPooledObject(_OPMoneyInt);
+        var textObject = ObjectPool.Instance!.GetPooledObject(_OPMoneyInt);
         var label = textObject.GetComponent<Text>()!;
         switch (pointType)
         {

@@ -5,12 +5,10 @@ namespace Sixfold.Game.Tests.Window;
 
 /// <summary>
 /// The built desktop program, started as a separate process: the tests never load the window's
-/// libraries themselves. It is built first when the solution build has not made it yet.
+/// libraries themselves. The test project builds it first (a build-order-only reference).
 /// </summary>
 public static class DesktopProgram
 {
-    private static readonly TimeSpan BuildLimit = TimeSpan.FromMinutes(4);
-
     /// <summary>The program's output and exit code after it ended, or after it was stopped at <paramref name="limit"/>.</summary>
     public static (int ExitCode, string Output, bool TimedOut) Run(TimeSpan limit, params string[] arguments) =>
         Start(Locate(), limit, null, arguments);
@@ -41,17 +39,13 @@ public static class DesktopProgram
         var dll = Path.Combine(project, "bin", configuration, framework, "Sixfold.dll");
         if (!File.Exists(dll))
         {
-            var (exitCode, output, timedOut) = Start(null, BuildLimit, null, "build", project, "-c", configuration);
-            if (exitCode != 0 || timedOut || !File.Exists(dll))
-            {
-                throw new InvalidOperationException($"The desktop program could not be built:{Environment.NewLine}{output}");
-            }
+            throw new InvalidOperationException($"The desktop program is not built at {dll}; build the solution first.");
         }
 
         return dll;
     }
 
-    private static (int ExitCode, string Output, bool TimedOut) Start(string? dll, TimeSpan limit, string? withoutVariable, params string[] arguments)
+    private static (int ExitCode, string Output, bool TimedOut) Start(string dll, TimeSpan limit, string? withoutVariable, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -65,11 +59,7 @@ public static class DesktopProgram
             start.Environment.Remove(withoutVariable);
         }
 
-        if (dll is not null)
-        {
-            start.ArgumentList.Add(dll);
-        }
-
+        start.ArgumentList.Add(dll);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
