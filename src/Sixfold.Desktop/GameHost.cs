@@ -122,7 +122,12 @@ internal sealed class GameHost : IDisposable
             Raylib.EndDrawing();
         }
 
-        placements.Save(windowMode.WindowedPlacement);
+        if (!Raylib.IsWindowMinimized())
+        {
+            // A minimised window's place says nothing about where the player wants it.
+            placements.Save(windowMode.WindowedPlacement);
+        }
+
         return 0;
     }
 

@@ -10,7 +10,7 @@ namespace Sixfold.Desktop;
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, ClipSounds> clips = [];
+    private readonly Dictionary<AudioClip, ClipSounds?> clips = [];
     private readonly Dictionary<AudioSource, Sound> playing = [];
     private readonly List<AudioSource> looping = [];
 
@@ -23,7 +23,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
 
-        var sound = SoundsOf(source.Clip).Main;
+        if (SoundsOf(source.Clip) is not { } sounds)
+        {
+            return;
+        }
+
+        var sound = sounds.Main;
         Raylib.SetSoundVolume(sound, Math.Clamp(source.Volume, 0f, 1f));
         Raylib.PlaySound(sound);
         playing[source] = sound;
@@ -48,7 +53,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(clip);
-        var copy = SoundsOf(clip).FreeCopy();
+        if (SoundsOf(clip) is not { } sounds)
+        {
+            return;
+        }
+
+        var copy = sounds.FreeCopy();
         Raylib.SetSoundVolume(copy, Math.Clamp(source.Volume, 0f, 1f));
         Raylib.PlaySound(copy);
     }
@@ -77,7 +87,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         foreach (var sounds in clips.Values)
         {
-            sounds.Unload();
+            sounds?.Unload();
         }
 
         clips.Clear();
@@ -85,11 +95,18 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         looping.Clear();
     }
 
-    private unsafe ClipSounds SoundsOf(AudioClip clip)
+    /// <summary>The clip's sounds, made on first use; null for a clip without samples, which plays as silence.</summary>
+    private unsafe ClipSounds? SoundsOf(AudioClip clip)
     {
-        if (clips.TryGetValue(clip, out var sounds))
+        if (clips.TryGetValue(clip, out var known))
         {
-            return sounds;
+            return known;
+        }
+
+        if (clip.Samples.Length == 0)
+        {
+            clips.Add(clip, null);
+            return null;
         }
 
         Sound sound;
@@ -107,7 +124,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             sound = Raylib.LoadSoundFromWave(wave);
         }
 
-        sounds = new ClipSounds(sound);
+        var sounds = Raylib.IsSoundValid(sound) ? new ClipSounds(sound) : null;
         clips.Add(clip, sounds);
         return sounds;
     }

@@ -19,6 +19,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [DisplayTheory]
+    [InlineData("game")]
     [InlineData("demo", "--demo")]
     public void The_window_runs_its_frames_and_saves_a_screenshot_that_shows_a_picture(string name, params string[] extra)
     {
