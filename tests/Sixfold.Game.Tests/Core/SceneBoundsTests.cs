@@ -20,6 +20,7 @@ public sealed class SceneBoundsTests
         { "a negative first level", v => v.Core.factor.objectCount = -1, "Core.factor" },
         { "a switch of 2", v => v.Core.sound = 2, "Core.sound" },
         { "level 0", v => v.Core.level = 0, "Core.level" },
+        { "a missing record", v => v.Core.constant = null!, "Core.standart, constant" },
     };
 
     [Theory]
