@@ -43,7 +43,7 @@ internal sealed class CanvasRenderer(UiPainter painter)
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Visit(GameObject node, Presentation inherited)
+    private void Visit(GameObject node, ButtonLook inherited)
     {
         var look = inherited;
         var image = node.GetComponent<Image>();

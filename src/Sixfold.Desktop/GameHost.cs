@@ -64,59 +64,9 @@ internal sealed class GameHost : IDisposable
             WindowPlacementStore.Apply(remembered);
         }
 
-        world = new World(new WorldOptions
-        {
-            DataFolder = dataFolder,
-            Seed = options.Seed ?? Environment.TickCount,
-            AudioOutput = OpenAudio(),
-            VibrationOutput = vibration,
-            Sleeper = new ThreadSleeper(),
-        });
-        if (options.Demo)
-        {
-            DemoScene.Register(world);
-            world.LoadScene(DemoScene.Index);
-        }
-        else
-        {
-            GameScene.Register(world, values);
-            world.LoadScene(GameScene.Index);
-        }
-
+        world = CreateWorld();
         renderer = new SceneRenderer();
-        var frames = 0;
-        var captured = false;
-        while (!Raylib.WindowShouldClose())
-        {
-            windowMode.HandleKeys();
-            if (Raylib.IsWindowMinimized())
-            {
-                // Keep the window's events flowing, but let the game rest until it is shown again.
-                Raylib.BeginDrawing();
-                Raylib.EndDrawing();
-                continue;
-            }
-
-            Raylib.BeginDrawing();
-            ReadPointer();
-            keys.BeforeFrame(world);
-            world.Step(Raylib.GetFrameTime(), drawFrame);
-            audio?.Update();
-            frames++;
-            var last = options.Frames is { } limit && frames >= limit;
-            if (last && options.ScreenshotPath is { } path)
-            {
-                ScreenshotWriter.Save(path);
-                captured = true;
-            }
-
-            Raylib.EndDrawing();
-            if (last)
-            {
-                break;
-            }
-        }
-
+        var captured = RunFrames(world);
         if (options.ScreenshotPath is { } closingShot && !captured)
         {
             // Closed by the player: show the last state once more and keep it.
@@ -126,7 +76,12 @@ internal sealed class GameHost : IDisposable
             Raylib.EndDrawing();
         }
 
-        placements.Save(windowMode.WindowedPlacement);
+        if (!Raylib.IsWindowMinimized())
+        {
+            // A minimised window's place says nothing about where the player wants it.
+            placements.Save(windowMode.WindowedPlacement);
+        }
+
         return 0;
     }
 
@@ -143,6 +98,67 @@ internal sealed class GameHost : IDisposable
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private World CreateWorld()
+    {
+        var created = new World(new WorldOptions
+        {
+            DataFolder = dataFolder,
+            Seed = options.Seed ?? Environment.TickCount,
+            AudioOutput = OpenAudio(),
+            VibrationOutput = vibration,
+            Sleeper = new ThreadSleeper(),
+        });
+        if (options.Demo)
+        {
+            DemoScene.Register(created);
+            created.LoadScene(DemoScene.Index);
+        }
+        else
+        {
+            GameScene.Register(created, values);
+            created.LoadScene(GameScene.Index);
+        }
+
+        return created;
+    }
+
+    /// <summary>Runs frames until the window is closed or the asked-for number has run; true when the last one was saved as the screenshot.</summary>
+    private bool RunFrames(World running)
+    {
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            windowMode.HandleKeys();
+            if (Raylib.IsWindowMinimized())
+            {
+                // Keep the window's events flowing, but let the game rest until it is shown again.
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                continue;
+            }
+
+            Raylib.BeginDrawing();
+            ReadPointer();
+            keys.BeforeFrame(running);
+            running.Step(Raylib.GetFrameTime(), drawFrame);
+            audio?.Update();
+            frames++;
+            var last = options.Frames is { } limit && frames >= limit;
+            if (last && options.ScreenshotPath is { } path)
+            {
+                ScreenshotWriter.Save(path);
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                return options.ScreenshotPath is not null;
+            }
+        }
+
+        return false;
     }
 
     private void OpenWindow()

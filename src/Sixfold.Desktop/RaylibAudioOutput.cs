@@ -10,9 +10,10 @@ namespace Sixfold.Desktop;
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, ClipSounds> clips = [];
-    private readonly Dictionary<AudioSource, Sound> playing = [];
+    private readonly Dictionary<AudioClip, ClipSounds?> clips = [];
+    private readonly Dictionary<AudioSource, ClipSounds> playing = [];
     private readonly List<AudioSource> looping = [];
+    private readonly List<AudioSource> gone = [];
 
     public void Play(AudioSource source)
     {
@@ -23,10 +24,30 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
 
-        var sound = SoundsOf(source.Clip).Main;
-        Raylib.SetSoundVolume(sound, Math.Clamp(source.Volume, 0f, 1f));
-        Raylib.PlaySound(sound);
-        playing[source] = sound;
+        if (SoundsOf(source.Clip) is not { } sounds)
+        {
+            return;
+        }
+
+        // Sources that play the same clip share its sound, so the one that starts it now takes it over.
+        foreach (var (other, otherSounds) in playing)
+        {
+            if (ReferenceEquals(otherSounds, sounds))
+            {
+                gone.Add(other);
+            }
+        }
+
+        for (var i = 0; i < gone.Count; i++)
+        {
+            playing.Remove(gone[i]);
+            looping.Remove(gone[i]);
+        }
+
+        gone.Clear();
+        Raylib.SetSoundVolume(sounds.Main, Math.Clamp(source.Volume, 0f, 1f));
+        Raylib.PlaySound(sounds.Main);
+        playing[source] = sounds;
         if (source.Loop)
         {
             looping.Add(source);
@@ -36,9 +57,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Stop(AudioSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (playing.Remove(source, out var sound))
+        if (playing.Remove(source, out var sounds))
         {
-            Raylib.StopSound(sound);
+            Raylib.StopSound(sounds.Main);
         }
 
         looping.Remove(source);
@@ -48,27 +69,41 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(clip);
-        var copy = SoundsOf(clip).FreeCopy();
+        if (SoundsOf(clip) is not { } sounds)
+        {
+            return;
+        }
+
+        var copy = sounds.FreeCopy();
         Raylib.SetSoundVolume(copy, Math.Clamp(source.Volume, 0f, 1f));
         Raylib.PlaySound(copy);
     }
 
-    /// <summary>Once a frame: starts looping clips again when they have ended, and forgets sources that are gone.</summary>
+    /// <summary>
+    /// Once a frame: starts looping clips again when they have ended, and silences the sources that
+    /// are gone (a scene load destroys them), as a destroyed source stops sounding.
+    /// </summary>
     public void Update()
     {
-        for (var i = looping.Count - 1; i >= 0; i--)
+        foreach (var (source, _) in playing)
         {
-            var source = looping[i];
-            if (!source.IsAlive || !playing.TryGetValue(source, out var sound))
+            if (!source.IsAlive)
             {
-                playing.Remove(source);
-                looping.RemoveAt(i);
-                continue;
+                gone.Add(source);
             }
+        }
 
-            if (!Raylib.IsSoundPlaying(sound))
+        for (var i = 0; i < gone.Count; i++)
+        {
+            Stop(gone[i]);
+        }
+
+        gone.Clear();
+        for (var i = 0; i < looping.Count; i++)
+        {
+            if (playing.TryGetValue(looping[i], out var sounds) && !Raylib.IsSoundPlaying(sounds.Main))
             {
-                Raylib.PlaySound(sound);
+                Raylib.PlaySound(sounds.Main);
             }
         }
     }
@@ -77,7 +112,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         foreach (var sounds in clips.Values)
         {
-            sounds.Unload();
+            sounds?.Unload();
         }
 
         clips.Clear();
@@ -85,11 +120,18 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         looping.Clear();
     }
 
-    private unsafe ClipSounds SoundsOf(AudioClip clip)
+    /// <summary>The clip's sounds, made on first use; null for a clip without samples, which plays as silence.</summary>
+    private unsafe ClipSounds? SoundsOf(AudioClip clip)
     {
-        if (clips.TryGetValue(clip, out var sounds))
+        if (clips.TryGetValue(clip, out var known))
         {
-            return sounds;
+            return known;
+        }
+
+        if (clip.Samples.Length == 0)
+        {
+            clips.Add(clip, null);
+            return null;
         }
 
         Sound sound;
@@ -107,7 +149,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             sound = Raylib.LoadSoundFromWave(wave);
         }
 
-        sounds = new ClipSounds(sound);
+        var sounds = Raylib.IsSoundValid(sound) ? new ClipSounds(sound) : null;
         clips.Add(clip, sounds);
         return sounds;
     }

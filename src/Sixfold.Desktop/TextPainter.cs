@@ -23,7 +23,7 @@ internal sealed class TextPainter(FontSet fonts)
     /// </summary>
     public unsafe void Draw(Text text, Vector2 centre, Vector2 box, float pixelsPerUnit, Color color)
     {
-        if (text.Value.Length == 0 || color.A == 0)
+        if (string.IsNullOrEmpty(text.Value) || color.A == 0)
         {
             return;
         }
@@ -72,7 +72,7 @@ internal sealed class TextPainter(FontSet fonts)
 
         if (!string.Equals(layout.Value, text.Value, StringComparison.Ordinal) || layout.Bold != text.Bold || layout.FontGeneration != fonts.Generation)
         {
-            var value = text.Value;
+            var value = text.Value ?? string.Empty;
             var utf8 = new byte[Encoding.UTF8.GetByteCount(value) + 1];
             Encoding.UTF8.GetBytes(value, utf8);
             layout.Value = value;

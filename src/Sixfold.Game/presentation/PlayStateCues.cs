@@ -5,8 +5,9 @@ using Sixfold.Game.Ui;
 namespace Sixfold.Game.Presentation;
 
 /// <summary>
-/// Follows the game state: the market shows while a level is played, and a won level is greeted with
-/// a coin shower that falls toward the money display and a short shake of the camera.
+/// Follows the game state: the market shows while a level is played (and slides shut when the
+/// settings panel opens, which it would otherwise cover), and a won level is greeted with a coin
+/// shower that falls toward the money display and a short shake of the camera.
 /// </summary>
 public sealed class PlayStateCues : Behaviour
 {
@@ -17,9 +18,11 @@ public sealed class PlayStateCues : Behaviour
     internal GameObject _coinFinish = null!;
 
     private GameManager.GameStat seen;
+    private bool settingsShown;
 
     protected override void Update()
     {
+        CloseMarketUnderSettings();
         var gameManager = GameManager.Instance;
         if (gameManager is null || gameManager.gameStat == seen)
         {
@@ -38,5 +41,17 @@ public sealed class PlayStateCues : Behaviour
                 CameraShake.Instance!.CameraShakeCall();
                 break;
         }
+    }
+
+    private void CloseMarketUnderSettings()
+    {
+        var settings = Buttons.Instance?._settingGame;
+        var shown = settings is { ActiveSelf: true };
+        if (shown && !settingsShown && MarketSystem.Instance is { isOpen: true } market)
+        {
+            market.MarketPanelOff();
+        }
+
+        settingsShown = shown;
     }
 }

@@ -16,6 +16,10 @@ internal static class MarketScene
     private const float FirstRowOffset = 330f;
 
     private static readonly Color RowColor = Color.FromBytes(44, 52, 80);
+
+    // Opaque, so that the board does not show through the rows.
+    private static readonly Color PanelColor = UiFactory.PanelColor.WithAlpha(1f);
+    private static readonly Color Gold = Color.FromBytes(255, 200, 40);
     private static readonly Color BuyColor = Color.FromBytes(58, 166, 96);
     private static readonly Color DimInk = Color.FromBytes(190, 196, 214);
     private static readonly Vector2 ArrowSize = new(56f, 56f);
@@ -23,10 +27,10 @@ internal static class MarketScene
     /// <summary>Each purchase's name and, honestly, what it does to the game.</summary>
     private static readonly (string Title, string Effect)[] Rows =
     [
-        ("More piece types", "One more kind of piece: matches are rarer, boards harder."),
-        ("Bigger contracts", "Contracts ask for more of each piece: longer levels, more pay."),
-        ("More contract lines", "Contracts list one more piece type, so more clears pay."),
-        ("Five more fills", "Five more presses of the deal button for this level."),
+        ("More piece types", "Adds a kind of piece: rarer matches, harder boards."),
+        ("Bigger contracts", "More of each piece to clear: longer, richer levels."),
+        ("More contract lines", "One more piece type per contract: more clears pay."),
+        ("Five more fills", "Five more presses of the deal button, this level."),
     ];
 
     public static void Build(SceneContext context)
@@ -47,7 +51,7 @@ internal static class MarketScene
         market._marketClosePos = new GameObject("MarketClosePos", root) { Position = new Vector3(Layout.MarketClosed, 0f) };
 
         // The panel's parts are laid out where the panel stands open, then the panel is moved to its closed place.
-        var panel = UiFactory.Panel(root, "MarketPanel", Layout.MarketOpen, Layout.MarketSize, UiFactory.PanelColor);
+        var panel = UiFactory.Panel(root, "MarketPanel", Layout.MarketOpen, Layout.MarketSize, PanelColor);
         market.marketPanel = panel;
         var top = Layout.MarketOpen.Y + (Layout.MarketSize.Y / 2f);
         UiFactory.Label(panel, "Title", new Vector2(540f, top - 75f), new Vector2(900f, 90f), "Market", 64f, UiFactory.AccentColor).Bold = true;
@@ -61,7 +65,8 @@ internal static class MarketScene
         panel.Position = new Vector3(Layout.MarketClosed, 0f);
 
         // Built after the panel so that it is drawn over it and catches touches first where they meet.
-        market._marketButton = UiFactory.Button(root, "MarketButton", Layout.MarketButton, Layout.MarketButtonSize, Sprites.Cart.Name, UiFactory.AccentColor);
+        market._marketButton = UiFactory.Button(root, "MarketButton", Layout.MarketButton, Layout.MarketButtonSize, Sprites.Rounded.Name, RowColor);
+        UiFactory.Image(market._marketButton.GameObject, "Cart", Layout.MarketButton, Layout.MarketButtonSize * 0.7f, Sprites.Cart.Name, UiFactory.AccentColor);
         var arrowAt = Layout.MarketButton + new Vector2(0f, (Layout.MarketButtonSize.Y / 2f) + 30f);
         market._upImage = UiFactory.Image(root, "ArrowUp", arrowAt, ArrowSize, Sprites.ArrowUp.Name, UiFactory.Ink).GameObject;
         market._downImage = UiFactory.Image(root, "ArrowDown", arrowAt, ArrowSize, Sprites.ArrowDown.Name, UiFactory.Ink).GameObject;
@@ -73,12 +78,12 @@ internal static class MarketScene
         var (title, effect) = Rows[row];
         var backdrop = UiFactory.Panel(panel, "Row" + row, new Vector2(540f, y), new Vector2(940f, 220f), RowColor, blocksTouches: false);
         UiFactory.Label(backdrop, "Name", new Vector2(430f, y + 62f), new Vector2(680f, 60f), title, 46f, UiFactory.Ink, TextAlignment.Left).Bold = true;
-        UiFactory.Label(backdrop, "Effect", new Vector2(430f, y + 2f), new Vector2(680f, 50f), effect, 29f, DimInk, TextAlignment.Left);
+        UiFactory.Label(backdrop, "Effect", new Vector2(420f, y + 2f), new Vector2(660f, 50f), effect, 28f, DimInk, TextAlignment.Left);
         field.MarketMainFieldLevel.Add(UiFactory.Label(backdrop, "Level", new Vector2(430f, y - 60f), new Vector2(680f, 50f), string.Empty, 34f, UiFactory.AccentColor, TextAlignment.Left));
 
         var buy = UiFactory.Button(backdrop, "Buy", new Vector2(880f, y), new Vector2(220f, 150f), Sprites.Rounded.Name, BuyColor);
         field.PlayerImageButton.Add(buy);
-        UiFactory.Image(buy.GameObject, "Coin", new Vector2(810f, y), new Vector2(54f, 54f), Sprites.Coin.Name, Color.White);
+        UiFactory.Image(buy.GameObject, "Coin", new Vector2(810f, y), new Vector2(54f, 54f), Sprites.Coin.Name, Gold);
         var price = UiFactory.Label(buy.GameObject, "Price", new Vector2(905f, y), new Vector2(140f, 70f), string.Empty, 44f, UiFactory.Ink);
         price.Bold = true;
         field.MarketMainFieldPrice.Add(price);

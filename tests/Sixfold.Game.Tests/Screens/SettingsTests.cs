@@ -66,12 +66,14 @@ public sealed class SettingsTests
 
         game.Runner.Press(Panels._soundButton);
         Assert.Equal(Sprites.SwitchOff, image.Sprite);
+        Assert.Equal(Panels._redColor, image.Color);
         Assert.Equal([AudioEventKind.Stop], game.Runner.Audio.Events.Select(heard => heard.Kind));
         Assert.Equal(0, Settings.GetInt("sound"));
         game.Runner.Audio.Clear();
 
         game.Runner.Press(Panels._soundButton);
         Assert.Equal(Sprites.SwitchOn, image.Sprite);
+        Assert.Equal(Panels._greenColor, image.Color);
         var played = Assert.Single(game.Runner.Audio.Events);
         Assert.Equal(AudioEventKind.Play, played.Kind);
         Assert.Equal(music, played.ClipName);

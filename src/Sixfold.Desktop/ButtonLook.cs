@@ -9,11 +9,11 @@ namespace Sixfold.Desktop;
 /// lighter under the pointer, darker while held, dimmed while disabled. Only one button is held at a
 /// time, so there is at most one centre to shrink about.
 /// </summary>
-internal readonly record struct Presentation(bool Disabled, float Shade, Vector2 Pivot, float PivotScale)
+internal readonly record struct ButtonLook(bool Disabled, float Shade, Vector2 Pivot, float PivotScale)
 {
     public float Scale => PivotScale == 0f ? 1f : PivotScale;
 
-    public Presentation Under(Button button, bool hovered, Vector2 centre, float pressedScale)
+    public ButtonLook Under(Button button, bool hovered, Vector2 centre, float pressedScale)
     {
         if (!button.Interactable)
         {
