@@ -6,8 +6,9 @@ namespace Sixfold.Game.Presentation;
 
 /// <summary>
 /// Follows the game state: the market shows while a level is played (and slides shut when the
-/// settings panel opens, which it would otherwise cover), and a won level is greeted with a coin
-/// shower that falls toward the money display and a short shake of the camera.
+/// settings panel opens, which it would otherwise cover). A won level is celebrated with a coin
+/// shower that falls toward the money display and a short shake of the camera; the win screen
+/// covers the world, so they come as the next level starts, when the prize has just been paid.
 /// </summary>
 public sealed class PlayStateCues : Behaviour
 {
@@ -34,12 +35,37 @@ public sealed class PlayStateCues : Behaviour
         {
             case GameManager.GameStat.start:
                 MarketSystem.Instance!.GameStart();
+                CelebrateWonLevel(gameManager.level);
                 break;
             case GameManager.GameStat.finish:
                 MarketSystem.Instance!.GameFinish();
-                CoinSpawn.Instance!.Spawn(_coinStart, _coinFinish);
-                CameraShake.Instance!.CameraShakeCall();
+                RememberWonLevel(gameManager.level);
                 break;
+        }
+    }
+
+    private static void RememberWonLevel(int level)
+    {
+        var mark = new GameObject("WonLevel");
+        mark.KeepOnSceneLoad();
+        mark.AddComponent<WonLevelMark>().level = level;
+    }
+
+    /// <summary>Only after the level number went up: a restart from the win screen pays nothing and gets no shower.</summary>
+    private void CelebrateWonLevel(int level)
+    {
+        var mark = GameObject.FindFirst<WonLevelMark>();
+        if (mark is null)
+        {
+            return;
+        }
+
+        var won = mark.level == level - 1;
+        GameObject.Destroy(mark.GameObject);
+        if (won)
+        {
+            CoinSpawn.Instance!.Spawn(_coinStart, _coinFinish);
+            CameraShake.Instance!.CameraShakeCall();
         }
     }
 
