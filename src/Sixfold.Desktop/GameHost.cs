@@ -4,6 +4,7 @@ using Sixfold.Engine;
 using Sixfold.Engine.Audio;
 using Sixfold.Engine.Runtime;
 using Sixfold.Engine.Threading;
+using Sixfold.Desktop.Keyboard;
 using Sixfold.Game.Scene;
 
 namespace Sixfold.Desktop;
@@ -28,6 +29,7 @@ internal sealed class GameHost : IDisposable
     private readonly WindowMode windowMode = new();
     private readonly NudgeVibrationOutput vibration = new();
     private readonly Action drawFrame;
+    private readonly KeyboardDriver keys;
     private RaylibAudioOutput? audio;
     private SceneRenderer? renderer;
     private World? world;
@@ -43,6 +45,7 @@ internal sealed class GameHost : IDisposable
         this.values = values;
         this.dataFolder = dataFolder;
         drawFrame = Draw;
+        keys = new KeyboardDriver(options.KeyScript);
     }
 
     public int Run()
@@ -138,6 +141,7 @@ internal sealed class GameHost : IDisposable
 
             Raylib.BeginDrawing();
             ReadPointer();
+            keys.BeforeFrame(running);
             running.Step(Raylib.GetFrameTime(), drawFrame);
             audio?.Update();
             frames++;
@@ -201,5 +205,6 @@ internal sealed class GameHost : IDisposable
         var plain = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Vector2.Zero);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), vibration.Offset(plain.Scale));
         renderer!.Draw(world!, box, pointerCanvas, pointerInWindow);
+        keys.Draw(world!, box);
     }
 }
