@@ -9,6 +9,7 @@ using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
+using Sixfold.Game.Presentation;
 
 namespace Sixfold.Game.Ui;
 
@@ -115,9 +116,20 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
         buttons[SlotFills].AddListener(() => FieldBuy(SlotFills));
     }
 
+    /// <summary>A purchase chimes; a refused one gives the soft thud.</summary>
     private void FieldBuy(int fieldCount)
     {
-        _marketMessage.Value = fieldCount == SlotFills ? BuyFills() : BuyUpgrade(fieldCount);
+        var message = fieldCount == SlotFills ? BuyFills() : BuyUpgrade(fieldCount);
+        _marketMessage.Value = message;
+        if (message is Upgraded or FillsAdded)
+        {
+            SoundSystem.Instance!.EffectStarEfect();
+        }
+        else
+        {
+            SoundSystem.Instance!.EffectMergeEfect();
+        }
+
         RefreshLabels();
     }
 

@@ -24,13 +24,16 @@ public sealed class PurchaseTests
         SetMember(items.maxFactor, upgrade, highest);
         SetMember(items.fieldPrice, upgrade, price);
         GameManager.Instance!.money = money;
+        GameManager.Instance!.sound = 1;
         var market = Opened(game);
+        game.Runner.Audio.Clear();
 
         game.Runner.Press(market.marketMainField.PlayerImageButton[upgrade]);
 
         Assert.Equal(moneyAfter, GameManager.Instance!.money);
         Assert.Equal(levelAfter, Member(items.factor, upgrade));
         Assert.Equal(message, market._marketMessage.Value);
+        Assert.Equal(message == MarketSystem.Upgraded ? "Star" : "Merge", Assert.Single(game.Runner.Audio.Events).ClipName);
         var field = market.marketMainField;
         Assert.StartsWith("Level " + levelAfter.ToString(CultureInfo.InvariantCulture), field.MarketMainFieldLevel[upgrade].Value, StringComparison.Ordinal);
         var priceShown = levelAfter >= highest ? MarketSystem.Highest : Member(items.fieldPrice, upgrade).ToString(CultureInfo.InvariantCulture);
