@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sixfold.Engine.Storage;
+using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
@@ -38,6 +39,8 @@ public sealed class PurchaseTests
         Assert.StartsWith("Level " + levelAfter.ToString(CultureInfo.InvariantCulture), field.MarketMainFieldLevel[upgrade].Value, StringComparison.Ordinal);
         var priceShown = levelAfter >= highest ? MarketSystem.Highest : Member(items.fieldPrice, upgrade).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(priceShown, field.MarketMainFieldPrice[upgrade].Value);
+        var buyable = levelAfter < highest && moneyAfter >= Member(items.fieldPrice, upgrade);
+        Assert.Equal(buyable ? MarketSystem.Affordable : MarketSystem.OutOfReach, field.PlayerImageButton[upgrade].GameObject.GetComponent<Image>()!.Color);
     }
 
     [Theory]
