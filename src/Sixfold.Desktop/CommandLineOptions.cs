@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sixfold.Desktop.Keyboard;
 
 namespace Sixfold.Desktop;
 
@@ -14,6 +15,7 @@ internal sealed class CommandLineOptions
           --scene FILE       override scene values from a JSON file
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG image at FILE before quitting
+          --keys SCRIPT      press keys at given frames, e.g. 90:Enter,100:Right,110:Shift+Down
           --demo             show the renderer's demo scene instead of the game
           --help             show this text
         """;
@@ -27,6 +29,8 @@ internal sealed class CommandLineOptions
     public int? Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    public KeyScript? KeyScript { get; private set; }
 
     public bool Demo { get; private set; }
 
@@ -55,6 +59,9 @@ internal sealed class CommandLineOptions
                     break;
                 case "--screenshot":
                     options.ScreenshotPath = Value(args, ref i);
+                    break;
+                case "--keys":
+                    options.KeyScript = KeyScript.Parse(Value(args, ref i));
                     break;
                 case "--seed":
                     options.Seed = Number(args, ref i, int.MinValue);

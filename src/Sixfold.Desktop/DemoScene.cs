@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Sixfold.Engine;
 using Sixfold.Engine.Audio;
+using Sixfold.Engine.Haptics;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
@@ -11,7 +12,7 @@ namespace Sixfold.Desktop;
 
 /// <summary>
 /// The renderer's showcase (--demo): every shape lit and turning, a glide with bursts, a label on a
-/// world object, every sprite, a filling bar, and a button that counts its presses.
+/// world object, every sprite, a filling bar, and a button that counts its presses with a click and a pulse.
 /// </summary>
 internal static class DemoScene
 {
@@ -149,6 +150,7 @@ internal static class DemoScene
         {
             presses++;
             speaker.PlayOneShot(click);
+            Vibration.Vibrate(30);
             counter.Value = presses == 1 ? "Pressed once" : string.Create(CultureInfo.InvariantCulture, $"Pressed {presses} times");
         });
         var disabled = UiFactory.Button(canvas, "Disabled", new Vector2(800f, 150f), new Vector2(300f, 140f), "Rounded", Color.FromBytes(0, 114, 178), "Disabled", 52f);

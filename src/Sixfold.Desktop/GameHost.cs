@@ -4,6 +4,7 @@ using Sixfold.Engine;
 using Sixfold.Engine.Audio;
 using Sixfold.Engine.Runtime;
 using Sixfold.Engine.Threading;
+using Sixfold.Desktop.Keyboard;
 using Sixfold.Game.Scene;
 
 namespace Sixfold.Desktop;
@@ -28,6 +29,7 @@ internal sealed class GameHost : IDisposable
     private readonly WindowMode windowMode = new();
     private readonly NudgeVibrationOutput vibration = new();
     private readonly Action drawFrame;
+    private readonly KeyboardDriver keys;
     private RaylibAudioOutput? audio;
     private SceneRenderer? renderer;
     private World? world;
@@ -43,6 +45,7 @@ internal sealed class GameHost : IDisposable
         this.values = values;
         this.dataFolder = dataFolder;
         drawFrame = Draw;
+        keys = new KeyboardDriver(options.KeyScript);
     }
 
     public int Run()
@@ -61,58 +64,9 @@ internal sealed class GameHost : IDisposable
             WindowPlacementStore.Apply(remembered);
         }
 
-        world = new World(new WorldOptions
-        {
-            DataFolder = dataFolder,
-            Seed = options.Seed ?? Environment.TickCount,
-            AudioOutput = OpenAudio(),
-            VibrationOutput = vibration,
-            Sleeper = new ThreadSleeper(),
-        });
-        if (options.Demo)
-        {
-            DemoScene.Register(world);
-            world.LoadScene(DemoScene.Index);
-        }
-        else
-        {
-            GameScene.Register(world, values);
-            world.LoadScene(GameScene.Index);
-        }
-
+        world = CreateWorld();
         renderer = new SceneRenderer();
-        var frames = 0;
-        var captured = false;
-        while (!Raylib.WindowShouldClose())
-        {
-            windowMode.HandleKeys();
-            if (Raylib.IsWindowMinimized())
-            {
-                // Keep the window's events flowing, but let the game rest until it is shown again.
-                Raylib.BeginDrawing();
-                Raylib.EndDrawing();
-                continue;
-            }
-
-            Raylib.BeginDrawing();
-            ReadPointer();
-            world.Step(Raylib.GetFrameTime(), drawFrame);
-            audio?.Update();
-            frames++;
-            var last = options.Frames is { } limit && frames >= limit;
-            if (last && options.ScreenshotPath is { } path)
-            {
-                ScreenshotWriter.Save(path);
-                captured = true;
-            }
-
-            Raylib.EndDrawing();
-            if (last)
-            {
-                break;
-            }
-        }
-
+        var captured = RunFrames(world);
         if (options.ScreenshotPath is { } closingShot && !captured)
         {
             // Closed by the player: show the last state once more and keep it.
@@ -144,6 +98,67 @@ internal sealed class GameHost : IDisposable
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private World CreateWorld()
+    {
+        var created = new World(new WorldOptions
+        {
+            DataFolder = dataFolder,
+            Seed = options.Seed ?? Environment.TickCount,
+            AudioOutput = OpenAudio(),
+            VibrationOutput = vibration,
+            Sleeper = new ThreadSleeper(),
+        });
+        if (options.Demo)
+        {
+            DemoScene.Register(created);
+            created.LoadScene(DemoScene.Index);
+        }
+        else
+        {
+            GameScene.Register(created, values);
+            created.LoadScene(GameScene.Index);
+        }
+
+        return created;
+    }
+
+    /// <summary>Runs frames until the window is closed or the asked-for number has run; true when the last one was saved as the screenshot.</summary>
+    private bool RunFrames(World running)
+    {
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            windowMode.HandleKeys();
+            if (Raylib.IsWindowMinimized())
+            {
+                // Keep the window's events flowing, but let the game rest until it is shown again.
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                continue;
+            }
+
+            Raylib.BeginDrawing();
+            ReadPointer();
+            keys.BeforeFrame(running);
+            running.Step(Raylib.GetFrameTime(), drawFrame);
+            audio?.Update();
+            frames++;
+            var last = options.Frames is { } limit && frames >= limit;
+            if (last && options.ScreenshotPath is { } path)
+            {
+                ScreenshotWriter.Save(path);
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                return options.ScreenshotPath is not null;
+            }
+        }
+
+        return false;
     }
 
     private void OpenWindow()
@@ -190,5 +205,6 @@ internal sealed class GameHost : IDisposable
         var plain = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Vector2.Zero);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), vibration.Offset(plain.Scale));
         renderer!.Draw(world!, box, pointerCanvas, pointerInWindow);
+        keys.Draw(world!, box);
     }
 }

@@ -11,8 +11,9 @@ namespace Sixfold.Desktop;
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, ClipSounds?> clips = [];
-    private readonly Dictionary<AudioSource, Sound> playing = [];
+    private readonly Dictionary<AudioSource, ClipSounds> playing = [];
     private readonly List<AudioSource> looping = [];
+    private readonly List<AudioSource> gone = [];
 
     public void Play(AudioSource source)
     {
@@ -28,10 +29,25 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
 
-        var sound = sounds.Main;
-        Raylib.SetSoundVolume(sound, Math.Clamp(source.Volume, 0f, 1f));
-        Raylib.PlaySound(sound);
-        playing[source] = sound;
+        // Sources that play the same clip share its sound, so the one that starts it now takes it over.
+        foreach (var (other, otherSounds) in playing)
+        {
+            if (ReferenceEquals(otherSounds, sounds))
+            {
+                gone.Add(other);
+            }
+        }
+
+        for (var i = 0; i < gone.Count; i++)
+        {
+            playing.Remove(gone[i]);
+            looping.Remove(gone[i]);
+        }
+
+        gone.Clear();
+        Raylib.SetSoundVolume(sounds.Main, Math.Clamp(source.Volume, 0f, 1f));
+        Raylib.PlaySound(sounds.Main);
+        playing[source] = sounds;
         if (source.Loop)
         {
             looping.Add(source);
@@ -41,9 +57,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Stop(AudioSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (playing.Remove(source, out var sound))
+        if (playing.Remove(source, out var sounds))
         {
-            Raylib.StopSound(sound);
+            Raylib.StopSound(sounds.Main);
         }
 
         looping.Remove(source);
@@ -63,22 +79,31 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.PlaySound(copy);
     }
 
-    /// <summary>Once a frame: starts looping clips again when they have ended, and forgets sources that are gone.</summary>
+    /// <summary>
+    /// Once a frame: starts looping clips again when they have ended, and silences the sources that
+    /// are gone (a scene load destroys them), as a destroyed source stops sounding.
+    /// </summary>
     public void Update()
     {
-        for (var i = looping.Count - 1; i >= 0; i--)
+        foreach (var (source, _) in playing)
         {
-            var source = looping[i];
-            if (!source.IsAlive || !playing.TryGetValue(source, out var sound))
+            if (!source.IsAlive)
             {
-                playing.Remove(source);
-                looping.RemoveAt(i);
-                continue;
+                gone.Add(source);
             }
+        }
 
-            if (!Raylib.IsSoundPlaying(sound))
+        for (var i = 0; i < gone.Count; i++)
+        {
+            Stop(gone[i]);
+        }
+
+        gone.Clear();
+        for (var i = 0; i < looping.Count; i++)
+        {
+            if (playing.TryGetValue(looping[i], out var sounds) && !Raylib.IsSoundPlaying(sounds.Main))
             {
-                Raylib.PlaySound(sound);
+                Raylib.PlaySound(sounds.Main);
             }
         }
     }

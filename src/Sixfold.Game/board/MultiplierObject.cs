@@ -47,7 +47,6 @@ public sealed class MultiplierObject : Behaviour
         GameObject.GetChild(multiplierCount).SetActive(true);
         multiplierPosCountX = x;
         multiplierPosCountY = y;
-        multiplierCollider.Enabled = true;
         isGrid = true;
         ObjectFilledSystem.Instance!.CheckObject(GameObject);
         GameObject.LocalScale = Vector3.One;

@@ -109,7 +109,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
         }
 
         var typeCount = itemData.ObjectTypeCountAt(itemData.factor);
-        var stat = SaveFileReader.Read(MultiplierFile, MultiplierPlacementRead, record => SaveRecordCheck.ProblemOf(record, typeCount));
+        var lineCount = itemData.MostContractLines();
+        var stat = SaveFileReader.Read(MultiplierFile, MultiplierPlacementRead, record => SaveRecordCheck.ProblemOf(record, typeCount, lineCount));
         if (stat is null)
         {
             MultiplierPlacementWrite(board.multiplierStat);

@@ -65,6 +65,10 @@ public sealed class ItemData : MonoSingleton<ItemData>
     internal int ObjectTypeCountAt(Field levels) =>
         ValueAt(ObjectTypeMember, Math.Min(levels.ObjectTypeCount, maxFactor.ObjectTypeCount));
 
+    /// <summary>The most lines a contract can have: its size at the highest upgrade level.</summary>
+    internal int MostContractLines() =>
+        Math.Max(ValueAt(TaskObjectMember, maxFactor.taskObjectCount), ValueAt(TaskObjectMember, 0));
+
     private void Upgrade(int member)
     {
         var oldPrice = Member(fieldPrice, member);

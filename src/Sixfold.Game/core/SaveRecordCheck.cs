@@ -1,4 +1,5 @@
 using Sixfold.Game.Board;
+using Sixfold.Game.Match;
 
 namespace Sixfold.Game.Core;
 
@@ -17,8 +18,11 @@ internal static class SaveRecordCheck
         return null;
     }
 
-    /// <summary>Six columns of six cells, occupied cells of a type below <paramref name="typeCount"/>, a contract of whole lines.</summary>
-    public static string? ProblemOf(MultiplierSystem.MultiplierStat board, int typeCount)
+    /// <summary>
+    /// Six columns of six cells, occupied cells of a type below <paramref name="typeCount"/>, and a
+    /// contract of at most <paramref name="lineCount"/> whole lines, each of a type in play or done.
+    /// </summary>
+    public static string? ProblemOf(MultiplierSystem.MultiplierStat board, int typeCount, int lineCount)
     {
         if (board.multiplierLists is not { Count: BoardSize })
         {
@@ -50,6 +54,19 @@ internal static class SaveRecordCheck
         if (contract?.objectTypeCount is null || contract.objectCount is null || contract.objectTypeCount.Count != contract.objectCount.Count)
         {
             return "the contract's lists of types and counts differ in length";
+        }
+
+        if (contract.objectTypeCount.Count > lineCount)
+        {
+            return $"the contract has {contract.objectTypeCount.Count} lines, more than the {lineCount} the upgrades allow";
+        }
+
+        foreach (var type in contract.objectTypeCount)
+        {
+            if (type != TaskSystem.DoneLine && (type < 0 || type >= typeCount))
+            {
+                return $"the contract asks for type {type}, outside 0 to {typeCount - 1}";
+            }
         }
 
         return null;

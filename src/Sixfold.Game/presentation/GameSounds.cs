@@ -13,8 +13,8 @@ public static class GameSounds
 
     private const int Seed = 6;
 
-    /// <summary>Four chords of three seconds: a calm twelve-second loop.</summary>
-    private const float ChordSeconds = 3f;
+    /// <summary>Four chords of 2.4 seconds: a calm loop of under ten seconds.</summary>
+    private const float ChordSeconds = 2.4f;
     private const int ArpeggioNotes = 8;
 
     /// <summary>Cmaj7, Am7, Fmaj7, G6: each with its bass note and the eight notes of its arpeggio.</summary>
@@ -36,9 +36,9 @@ public static class GameSounds
         [50, 55, 59],
     ];
 
-    private static readonly Voice ArpeggioVoice = new(0.07f, 1.2f, 0.012f, 0.42f, 0.3f, 0.25f, 0.06f);
+    private static readonly Voice ArpeggioVoice = new(0.07f, 0.9f, 0.012f, 0.38f, 0.3f, 0.25f, 0.06f);
     private static readonly Voice BassVoice = new(0.09f, ChordSeconds, 0.06f, 1.6f, 0.6f, 0.12f);
-    private static readonly Voice PadVoice = new(0.028f, ChordSeconds + 0.6f, 1.1f, 0f, 1.2f, 0.18f);
+    private static readonly Voice PadVoice = new(0.03f, ChordSeconds + 0.4f, 0.9f, 0f, 0.9f);
 
     private static AudioClip? music;
     private static AudioClip? swipe;
@@ -56,7 +56,7 @@ public static class GameSounds
 
     public static AudioClip Finish => finish ??= new AudioClip("Finish", MakeFinish(), SampleRate);
 
-    private static float[] MakeMusic()
+    internal static float[] MakeMusic()
     {
         var synth = new ToneSynth(SampleRate, Seed);
         var buffer = synth.Silence(ChordSeconds * Bass.Length);
@@ -96,7 +96,7 @@ public static class GameSounds
         return sound;
     }
 
-    private static float[] MakeSwipe()
+    internal static float[] MakeSwipe()
     {
         var synth = new ToneSynth(SampleRate, Seed + 1);
         var buffer = synth.Silence(0.3f);
@@ -105,7 +105,7 @@ public static class GameSounds
         return buffer;
     }
 
-    private static float[] MakeMerge()
+    internal static float[] MakeMerge()
     {
         var synth = new ToneSynth(SampleRate, Seed + 2);
         var buffer = synth.Silence(0.25f);
@@ -115,7 +115,7 @@ public static class GameSounds
         return buffer;
     }
 
-    private static float[] MakeStar()
+    internal static float[] MakeStar()
     {
         var synth = new ToneSynth(SampleRate, Seed + 3);
         var buffer = synth.Silence(0.5f);
@@ -126,7 +126,7 @@ public static class GameSounds
         return buffer;
     }
 
-    private static float[] MakeFinish()
+    internal static float[] MakeFinish()
     {
         var synth = new ToneSynth(SampleRate, Seed + 4);
         var buffer = synth.Silence(0.45f);

@@ -6,11 +6,8 @@ namespace Sixfold.Game.Scene;
 /// <summary>Scene values of the board subsystem.</summary>
 public sealed class BoardValues
 {
-    /// <summary>The largest group one clear takes: a full row and a full column through one cell.</summary>
-    private const int LargestClear = 11;
-
     /// <summary>Pieces out at once in ordinary play: every cell, the three slots and a clear on its way back.</summary>
-    public const int LeastPiecePool = (MultiplierSystem.Size * MultiplierSystem.Size) + 3 + LargestClear;
+    public const int LeastPiecePool = (MultiplierSystem.Size * MultiplierSystem.Size) + 3 + EffectValues.LargestClear;
 
     /// <summary>How full a new or refilled board is made, in percent of the 36 cells.</summary>
     public int _gridPercentile = 50;
@@ -31,7 +28,7 @@ public sealed class BoardValues
 
         if (piecePoolSize < LeastPiecePool)
         {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Board.piecePoolSize is {piecePoolSize}; it must be at least {LeastPiecePool}, the 36 cells, 3 slots and a clear of {LargestClear}."));
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Board.piecePoolSize is {piecePoolSize}; it must be at least {LeastPiecePool}, the 36 cells, 3 slots and a clear of {EffectValues.LargestClear}."));
         }
 
         if (firstSlotCount < 0)

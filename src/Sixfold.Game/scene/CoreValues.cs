@@ -42,9 +42,19 @@ public sealed class CoreValues
         return (Math.Min(atFirst, atTop), Math.Max(atFirst, atTop));
     }
 
+    /// <summary>False when a scene file set one of the upgrade records to null.</summary>
+    internal bool RecordsPresent =>
+        standart is not null && constant is not null && factor is not null && maxFactor is not null && max is not null && fieldPrice is not null;
+
     internal void Validate(List<string> problems)
     {
         ArgumentNullException.ThrowIfNull(problems);
+        if (!RecordsPresent)
+        {
+            problems.Add("Core.standart, constant, factor, maxFactor, max and fieldPrice must each hold ObjectTypeCount, objectCount and taskObjectCount; one of them is null.");
+            return;
+        }
+
         if (level < 1)
         {
             problems.Add(string.Create(CultureInfo.InvariantCulture, $"Core.level is {level}; it must be 1 or more."));

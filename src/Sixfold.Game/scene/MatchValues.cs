@@ -10,6 +10,10 @@ public sealed class MatchValues
     {
         ArgumentNullException.ThrowIfNull(problems);
         ArgumentNullException.ThrowIfNull(core);
+        if (!core.RecordsPresent)
+        {
+            return;
+        }
 
         // A contract of more lines than there are types would never finish drawing.
         var lines = core.RangeOf(static f => f.taskObjectCount);

@@ -22,6 +22,9 @@ internal static class ScreenScene
 
     private static readonly Color LoadingBackground = Color.FromBytes(22, 26, 40);
     private static readonly Color Dim = Color.FromBytes(10, 12, 22, 215);
+
+    // Lighter, so that the coins and stars of the won level stay in sight around the card.
+    private static readonly Color WinDim = Color.FromBytes(10, 12, 22, 140);
     private static readonly Color Muted = Color.FromBytes(176, 184, 206);
     private static readonly Color Track = Color.FromBytes(52, 60, 88);
     private static readonly Color SecondaryButton = Color.FromBytes(72, 82, 114);
@@ -113,7 +116,7 @@ internal static class ScreenScene
 
     private static void BuildWinPanel(GameObject canvas, Buttons buttons, BarSystem bar)
     {
-        var panel = UiFactory.Panel(canvas, "WinPanel", BelowBarCenter, BelowBarSize, Dim);
+        var panel = UiFactory.Panel(canvas, "WinPanel", BelowBarCenter, BelowBarSize, WinDim);
         var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1000f), new Vector2(980f, 1180f), CardColor, blocksTouches: false);
         Title(card, "Title", new Vector2(540f, 1470f), "Level complete!", 84f);
         UiFactory.Label(card, "RewardCaption", new Vector2(540f, 1360f), new Vector2(400f, 60f), "Reward", 44f, Muted);

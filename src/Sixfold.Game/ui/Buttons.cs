@@ -13,7 +13,7 @@ using Sixfold.Game.Presentation;
 namespace Sixfold.Game.Ui;
 
 /// <summary>The screens and their buttons: loading, start, settings, play, win and fail.</summary>
-public sealed class Buttons : MonoSingleton<Buttons>
+public sealed partial class Buttons : MonoSingleton<Buttons>
 {
     /// <summary>How long the decline button stays hidden after the win screen opens, so the prize is seen first.</summary>
     private const float DeclineDelay = 3f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Storage;
 using Sixfold.Engine.Timing;
@@ -32,6 +33,10 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
 
     private const string SlotCountKey = "slotCount";
 
+    /// <summary>Prices the player can pay read bright; the others are dimmed.</summary>
+    private static readonly Color Affordable = Color.White;
+    private static readonly Color OutOfReach = Color.FromBytes(150, 156, 176);
+
     /// <summary>The market's labels and purchase buttons.</summary>
     public sealed class MarketMainField
     {
@@ -61,6 +66,9 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
     internal Text _marketMessage = null!;
     internal int _slotFillPrice;
     internal int _slotFillCount;
+
+    private int shownMoney;
+    private int shownFills;
 
     public void MarketStart()
     {
@@ -169,23 +177,36 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
         return true;
     }
 
+    /// <summary>Labels follow the money and the fills while the market shows; a frame in which neither changed costs nothing.</summary>
+    protected override void Update()
+    {
+        if (_marketScrollPanel.ActiveSelf && (GameManager.Instance!.money != shownMoney || MultiplierSystem.Instance!.multiplierStat.slotCount != shownFills))
+        {
+            RefreshLabels();
+        }
+    }
+
     private void RefreshLabels()
     {
         var items = ItemData.Instance!;
-        var money = MoneySystem.Instance!;
+        var moneySystem = MoneySystem.Instance!;
+        shownMoney = GameManager.Instance!.money;
+        shownFills = MultiplierSystem.Instance!.multiplierStat.slotCount;
         var levels = marketMainField.MarketMainFieldLevel;
         var prices = marketMainField.MarketMainFieldPrice;
         for (var upgrade = PieceTypes; upgrade <= ContractLines; upgrade++)
         {
             var level = Member(items.factor, upgrade);
             var atHighest = level >= Member(items.maxFactor, upgrade);
+            var price = Member(items.fieldPrice, upgrade);
             levels[upgrade].Value = "Level " + level.ToString(CultureInfo.InvariantCulture) + (atHighest ? " (max)" : string.Empty);
-            prices[upgrade].Value = atHighest ? Highest : money.NumberTextRevork(Member(items.fieldPrice, upgrade));
+            prices[upgrade].Value = atHighest ? Highest : moneySystem.NumberTextRevork(price);
+            prices[upgrade].Color = !atHighest && shownMoney >= price ? Affordable : OutOfReach;
         }
 
-        var fills = MultiplierSystem.Instance!.multiplierStat.slotCount;
-        levels[SlotFills].Value = fills.ToString(CultureInfo.InvariantCulture) + " fills left";
-        prices[SlotFills].Value = money.NumberTextRevork(_slotFillPrice);
+        levels[SlotFills].Value = shownFills.ToString(CultureInfo.InvariantCulture) + " fills left";
+        prices[SlotFills].Value = moneySystem.NumberTextRevork(_slotFillPrice);
+        prices[SlotFills].Color = shownMoney >= _slotFillPrice ? Affordable : OutOfReach;
     }
 
     private static int Member(ItemData.Field field, int upgrade) => upgrade switch

@@ -30,6 +30,8 @@ public sealed class DamagedSaveTests
         { "a negative type", SavedGame.Board([.. Enumerable.Repeat(Free, 5), SavedGame.Column("..0...").Replace("[0,0,0,0,0,0]", "[0,0,-1,0,0,0]", StringComparison.Ordinal)], false, 15, SavedGame.EmptyContract) },
         { "contract lists of unequal length", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "{\"objectTypeCount\":[1,2],\"objectCount\":[20],\"maxItem\":20}") },
         { "no contract", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "null") },
+        { "a contract type beyond the types in play", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "{\"objectTypeCount\":[4],\"objectCount\":[20],\"maxItem\":20}") },
+        { "more contract lines than upgrades allow", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "{\"objectTypeCount\":[0,1,2,-2,-2],\"objectCount\":[20,20,20,0,0],\"maxItem\":100}") },
     };
 
     [Theory]

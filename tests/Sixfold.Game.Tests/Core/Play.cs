@@ -1,4 +1,3 @@
-using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Tests.Support;
@@ -21,13 +20,6 @@ internal static class Play
     public static string BoardFile(GameRunner game) => File.ReadAllText(Path.Combine(game.DataFolder, "MultiplierData.json"));
 
     public static string FactorFile(GameRunner game) => File.ReadAllText(Path.Combine(game.DataFolder, "FactorData.json"));
-
-    /// <summary>The board record as text without the scene-object identities, which differ from run to run.</summary>
-    public static string Record(MultiplierSystem.MultiplierStat stat)
-    {
-        var text = JsonRecords.Write(stat);
-        return System.Text.RegularExpressions.Regex.Replace(text, "\"instanceID\":\\d+", "\"instanceID\":_");
-    }
 
     /// <summary>The types on the board as six lines of six, "." for a free cell.</summary>
     public static string Types(MultiplierSystem board)

@@ -1,5 +1,7 @@
+using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
+using Sixfold.Game.Match;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Core;
@@ -22,7 +24,7 @@ public sealed class ResumeTests
                 Assert.NotEmpty(board.multiplierStat.FocusContract.objectTypeCount);
                 board.SlotDown();
                 types = Play.Types(board);
-                contract = Newtonsoft(board.multiplierStat.FocusContract);
+                contract = ContractText(board.multiplierStat.FocusContract);
                 slots = board.multiplierStat.slotCount;
                 GameManager.Instance!.MultiplierPlacementWrite(board.multiplierStat);
                 ItemData.Instance!.SetObjectCount();
@@ -32,7 +34,7 @@ public sealed class ResumeTests
             Play.Start(second);
             var resumed = MultiplierSystem.Instance!;
             Assert.Equal(types, Play.Types(resumed));
-            Assert.Equal(contract, Newtonsoft(resumed.multiplierStat.FocusContract));
+            Assert.Equal(contract, ContractText(resumed.multiplierStat.FocusContract));
             Assert.Equal(slots, resumed.multiplierStat.slotCount);
             Assert.Equal(2, ItemData.Instance!.factor.objectCount);
             Assert.Empty(second.Runner.Reports);
@@ -43,5 +45,5 @@ public sealed class ResumeTests
         }
     }
 
-    private static string Newtonsoft(Match.TaskSystem.Contract contract) => Sixfold.Engine.Storage.JsonRecords.Write(contract);
+    private static string ContractText(TaskSystem.Contract contract) => JsonRecords.Write(contract);
 }

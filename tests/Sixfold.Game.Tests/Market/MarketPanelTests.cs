@@ -73,6 +73,20 @@ public sealed class MarketPanelTests
     }
 
     [Fact]
+    public void Opening_the_settings_slides_an_open_market_shut()
+    {
+        using var game = Play.Started();
+        var market = MarketSystem.Instance!;
+        game.Runner.Press(market._marketButton);
+        Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
+
+        game.Runner.Press(Buttons.Instance!._settingButton);
+        Assert.True(market._upImage.ActiveSelf);
+        Assert.True(game.Runner.StepUntil(() => !market.isOpen, 3f));
+        Assert.True(Gap(market.marketPanel, Layout.MarketClosed) <= market._panelLerpMinDistance);
+    }
+
+    [Fact]
     public void Closing_the_panel_from_code_while_closed_moves_it_toward_open_with_the_up_arrow()
     {
         using var game = Play.Started();

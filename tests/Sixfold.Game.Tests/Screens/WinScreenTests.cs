@@ -102,6 +102,30 @@ public sealed class WinScreenTests
         Assert.Equal("Next", Panels._winPrizeButton.GameObject.GetChild(1).GetComponent<Engine.Ui.Text>()!.Value);
     }
 
+    [Fact]
+    public void The_sweeping_bar_and_its_label_allocate_nothing_between_band_changes()
+    {
+        using var game = new GameRunner();
+        StartPlay(game);
+        game.Runner.StepSeconds(4f);
+        OpenWinScreen(game);
+        game.Runner.StepSeconds(3.5f);
+        var label = Panels._winPrizeButton.GameObject.GetChild(1).GetComponent<Engine.Ui.Text>()!;
+        var captions = new HashSet<string>(8);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Runner.Step();
+            captions.Add(label.Value);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(["Claim ×1", "Claim ×2", "Claim ×3"], captions.Order());
+        Assert.True(BarSystem.Instance!.isFinish);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
