@@ -35,7 +35,6 @@ public sealed class ContractPlayTests
         var moneyBefore = State.money;
         var (strokes, fills) = PlayUntilTheContractIsDone(game, board, watch);
 
-        Console.WriteLine($"DIAG seed {seed} strokes {strokes} fills {fills} contract [{string.Join(",", watch.ContractGroups)}] other [{string.Join(",", watch.OtherGroups)}] money {moneyBefore} time {game.Runner.Time}");
         Assert.True(strokes > 0, "the level was won without a single stroke");
         Assert.All(contract.objectTypeCount, type => Assert.Equal(TaskSystem.DoneLine, type));
         Assert.All(contract.objectCount, left => Assert.Equal(0, left));
