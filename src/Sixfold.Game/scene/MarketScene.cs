@@ -20,7 +20,6 @@ internal static class MarketScene
     // Opaque, so that the board does not show through the rows.
     private static readonly Color PanelColor = UiFactory.PanelColor.WithAlpha(1f);
     private static readonly Color Gold = Color.FromBytes(255, 200, 40);
-    private static readonly Color BuyColor = Color.FromBytes(58, 166, 96);
     private static readonly Color DimInk = Color.FromBytes(190, 196, 214);
     private static readonly Vector2 ArrowSize = new(56f, 56f);
 
@@ -81,7 +80,7 @@ internal static class MarketScene
         UiFactory.Label(backdrop, "Effect", new Vector2(420f, y + 2f), new Vector2(660f, 50f), effect, 28f, DimInk, TextAlignment.Left);
         field.MarketMainFieldLevel.Add(UiFactory.Label(backdrop, "Level", new Vector2(430f, y - 60f), new Vector2(680f, 50f), string.Empty, 34f, UiFactory.AccentColor, TextAlignment.Left));
 
-        var buy = UiFactory.Button(backdrop, "Buy", new Vector2(880f, y), new Vector2(220f, 150f), Sprites.Rounded.Name, BuyColor);
+        var buy = UiFactory.Button(backdrop, "Buy", new Vector2(880f, y), new Vector2(220f, 150f), Sprites.Rounded.Name, RowColor);
         field.PlayerImageButton.Add(buy);
         UiFactory.Image(buy.GameObject, "Coin", new Vector2(810f, y), new Vector2(54f, 54f), Sprites.Coin.Name, Gold);
         var price = UiFactory.Label(buy.GameObject, "Price", new Vector2(905f, y), new Vector2(140f, 70f), string.Empty, 44f, UiFactory.Ink);

@@ -9,6 +9,7 @@ using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
+using Sixfold.Game.Presentation;
 
 namespace Sixfold.Game.Ui;
 
@@ -33,9 +34,9 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
 
     private const string SlotCountKey = "slotCount";
 
-    /// <summary>Prices the player can pay read bright; the others are dimmed.</summary>
-    private static readonly Color Affordable = Color.White;
-    private static readonly Color OutOfReach = Color.FromBytes(150, 156, 176);
+    /// <summary>Buy buttons the player can use are green; the others are greyed.</summary>
+    internal static readonly Color Affordable = Color.FromBytes(58, 166, 96);
+    internal static readonly Color OutOfReach = Color.FromBytes(84, 92, 118);
 
     /// <summary>The market's labels and purchase buttons.</summary>
     public sealed class MarketMainField
@@ -115,9 +116,20 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
         buttons[SlotFills].AddListener(() => FieldBuy(SlotFills));
     }
 
+    /// <summary>A purchase chimes; a refused one gives the soft thud.</summary>
     private void FieldBuy(int fieldCount)
     {
-        _marketMessage.Value = fieldCount == SlotFills ? BuyFills() : BuyUpgrade(fieldCount);
+        var message = fieldCount == SlotFills ? BuyFills() : BuyUpgrade(fieldCount);
+        _marketMessage.Value = message;
+        if (message is Upgraded or FillsAdded)
+        {
+            SoundSystem.Instance!.EffectStarEfect();
+        }
+        else
+        {
+            SoundSystem.Instance!.EffectMergeEfect();
+        }
+
         RefreshLabels();
     }
 
@@ -201,13 +213,16 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
             var price = Member(items.fieldPrice, upgrade);
             levels[upgrade].Value = "Level " + level.ToString(CultureInfo.InvariantCulture) + (atHighest ? " (max)" : string.Empty);
             prices[upgrade].Value = atHighest ? Highest : moneySystem.NumberTextRevork(price);
-            prices[upgrade].Color = !atHighest && shownMoney >= price ? Affordable : OutOfReach;
+            ShowBuyable(upgrade, !atHighest && shownMoney >= price);
         }
 
         levels[SlotFills].Value = shownFills.ToString(CultureInfo.InvariantCulture) + " fills left";
         prices[SlotFills].Value = moneySystem.NumberTextRevork(_slotFillPrice);
-        prices[SlotFills].Color = shownMoney >= _slotFillPrice ? Affordable : OutOfReach;
+        ShowBuyable(SlotFills, shownMoney >= _slotFillPrice);
     }
+
+    private void ShowBuyable(int purchase, bool buyable) =>
+        marketMainField.PlayerImageButton[purchase].GameObject.GetComponent<Image>()!.Color = buyable ? Affordable : OutOfReach;
 
     private static int Member(ItemData.Field field, int upgrade) => upgrade switch
     {

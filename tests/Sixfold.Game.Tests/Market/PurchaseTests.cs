@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sixfold.Engine.Storage;
+using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
@@ -24,17 +25,22 @@ public sealed class PurchaseTests
         SetMember(items.maxFactor, upgrade, highest);
         SetMember(items.fieldPrice, upgrade, price);
         GameManager.Instance!.money = money;
+        GameManager.Instance!.sound = 1;
         var market = Opened(game);
+        game.Runner.Audio.Clear();
 
         game.Runner.Press(market.marketMainField.PlayerImageButton[upgrade]);
 
         Assert.Equal(moneyAfter, GameManager.Instance!.money);
         Assert.Equal(levelAfter, Member(items.factor, upgrade));
         Assert.Equal(message, market._marketMessage.Value);
+        Assert.Equal(message == MarketSystem.Upgraded ? "Star" : "Merge", Assert.Single(game.Runner.Audio.Events).ClipName);
         var field = market.marketMainField;
         Assert.StartsWith("Level " + levelAfter.ToString(CultureInfo.InvariantCulture), field.MarketMainFieldLevel[upgrade].Value, StringComparison.Ordinal);
         var priceShown = levelAfter >= highest ? MarketSystem.Highest : Member(items.fieldPrice, upgrade).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(priceShown, field.MarketMainFieldPrice[upgrade].Value);
+        var buyable = levelAfter < highest && moneyAfter >= Member(items.fieldPrice, upgrade);
+        Assert.Equal(buyable ? MarketSystem.Affordable : MarketSystem.OutOfReach, field.PlayerImageButton[upgrade].GameObject.GetComponent<Image>()!.Color);
     }
 
     [Theory]
