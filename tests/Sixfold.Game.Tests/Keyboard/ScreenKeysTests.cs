@@ -105,7 +105,7 @@ public sealed class ScreenKeysTests
     }
 
     [Fact]
-    public void Space_deals_through_the_slot_button_only_while_it_can_be_pressed()
+    public void Space_deals_through_the_slot_button_only_while_it_can_be_pressed_and_the_mouse_does_not_hold_the_pointer()
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
@@ -116,6 +116,9 @@ public sealed class ScreenKeysTests
         game.Runner.Press(Panels._startButton);
         game.Runner.StepSeconds(4f);
         var before = BoardSystem.multiplierStat.slotCount;
+        keys.Send(new KeyInput(PlayKeys.Space, PointerDown: true));
+        Assert.Equal(before, BoardSystem.multiplierStat.slotCount);
+
         keys.Press(PlayKeys.Space);
 
         Assert.Equal(before - 1, BoardSystem.multiplierStat.slotCount);
