@@ -63,6 +63,24 @@ public sealed class BoardKeysTests
         Assert.False(keys.Play.CursorVisible);
     }
 
+    [Fact]
+    public void Tab_during_play_walks_the_buttons_with_the_board_in_its_place_between_them()
+    {
+        using var game = new GameRunner();
+        var keys = new KeyDriver(game);
+        StartPlay(game);
+        keys.Press(PlayKeys.Down);
+        var visited = new List<string>();
+
+        for (var i = 0; i < 5; i++)
+        {
+            keys.Press(PlayKeys.Tab);
+            visited.Add(keys.Play.FocusRing?.GameObject.Name ?? (keys.Play.CursorVisible ? "board" : "nothing"));
+        }
+
+        Assert.Equal(["MarketButton", "SlotButton", "RestartButton", "SettingButton", "board"], visited);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
