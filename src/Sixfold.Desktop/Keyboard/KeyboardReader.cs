@@ -50,7 +50,9 @@ internal static class KeyboardReader
         }
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var pointerUsed = Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
-        return new KeyInput(pressed, repeated, shift, pointerUsed);
+        var touching = Raylib.GetTouchPointCount() > 0;
+        var pointerUsed = Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left) || touching;
+        var pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left) || touching;
+        return new KeyInput(pressed, repeated, shift, pointerUsed, pointerDown);
     }
 }

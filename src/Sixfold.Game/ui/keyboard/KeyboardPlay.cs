@@ -29,6 +29,7 @@ public sealed class KeyboardPlay
     private bool onBoard;
     private bool keyboardActive;
     private bool strokeArmed;
+    private bool pointerHeld;
 
     public BoardCursor Cursor { get; } = new();
 
@@ -50,6 +51,7 @@ public sealed class KeyboardPlay
             strokeArmed = false;
         }
 
+        pointerHeld = input.PointerDown;
         var keys = input.Acting(MayRepeat);
         if ((keys & PlayKeys.FrameRate) != 0)
         {
@@ -79,12 +81,11 @@ public sealed class KeyboardPlay
             TapIfPressable(SlotSystem.Instance?._slotTimeButton);
         }
 
-        if ((keys & PlayKeys.Tab) != 0)
+        // While the marks are hidden, the first Tab or arrow only shows where the focus is.
+        var showOnly = !wasActive && (onBoard || focus is not null);
+        if ((keys & PlayKeys.Tab) != 0 && !showOnly)
         {
-            if (wasActive)
-            {
-                MoveFocus(input.Shift ? -1 : 1, board);
-            }
+            MoveFocus(input.Shift ? -1 : 1, board);
         }
 
         if ((keys & PlayKeys.Enter) != 0)
@@ -95,12 +96,15 @@ public sealed class KeyboardPlay
         var arrow = BoardCursor.FirstArrow(keys);
         if (arrow != PlayKeys.None)
         {
-            Arrow(arrow, input.Shift, (input.Pressed & arrow) != 0, wasActive, board);
+            Arrow(arrow, input.Shift, (input.Pressed & arrow) != 0, showOnly, board);
         }
     }
 
     /// <summary>The pointer of this frame while a key's action plays; false when the mouse has the pointer.</summary>
     public bool TryTakePointer(out PointerStep step) => pointer.TryNext(out step);
+
+    /// <summary>A key may start a tap or a stroke: none is playing, and the mouse or a finger does not hold the pointer.</summary>
+    private bool CanDrive => !pointer.IsRunning && !pointerHeld;
 
     /// <summary>A level is played and the board under the cursor is not covered by a panel.</summary>
     private bool BoardInPlay() =>
@@ -186,17 +190,18 @@ public sealed class KeyboardPlay
         {
             strokeArmed = !strokeArmed;
         }
-        else if (PressableButtons.IsPressable(focus))
+        else
         {
             TapIfPressable(focus);
         }
     }
 
-    private void Arrow(PlayKeys arrow, bool shift, bool fresh, bool wasActive, bool board)
+    /// <summary>On the board an arrow moves the cursor or strokes; elsewhere it walks the buttons as Tab does.</summary>
+    private void Arrow(PlayKeys arrow, bool shift, bool fresh, bool showOnly, bool board)
     {
         if (!board)
         {
-            if (wasActive)
+            if (!showOnly)
             {
                 MoveFocus(arrow is PlayKeys.Up or PlayKeys.Left ? -1 : 1, board);
             }
@@ -204,9 +209,9 @@ public sealed class KeyboardPlay
             return;
         }
 
-        if (!(wasActive && onBoard))
+        if (showOnly || !onBoard)
         {
-            // The first board key only shows where the cursor is.
+            // From a button, or with the cursor hidden, the arrow first brings the cursor back into sight.
             onBoard = true;
             focus = null;
             strokeArmed = false;
@@ -233,7 +238,7 @@ public sealed class KeyboardPlay
     {
         var (x, y) = (Cursor.X, Cursor.Y);
         var (tx, ty) = (x + dx, y + dy);
-        if (pointer.IsRunning || !BoardCursor.OnBoard(tx, ty) || MultiplierSystem.Instance is not { } board ||
+        if (!CanDrive || !BoardCursor.OnBoard(tx, ty) || MultiplierSystem.Instance is not { } board ||
             !board.multiplierStat.multiplierLists[x].multiplierBool[y] ||
             !BoardCursor.TryScreenPoint(x, y, out var from) || !BoardCursor.TryScreenPoint(tx, ty, out var to))
         {
@@ -296,7 +301,7 @@ public sealed class KeyboardPlay
 
     private void TapIfPressable(Button? button)
     {
-        if (!pointer.IsRunning && PressableButtons.IsPressable(button))
+        if (CanDrive && PressableButtons.IsPressable(button))
         {
             pointer.Tap(PressableButtons.CentreOf(button!));
         }
