@@ -9,15 +9,17 @@ namespace Sixfold.Game.Tests.Playthrough;
 
 /// <summary>
 /// Plays for minutes of game time without a plan: strokes in every direction on any piece that shows
-/// (on the board, in flight, in a slot, in a clear) and slot presses at random moments. Whatever
-/// happens, no frame throws, the frame rules hold throughout, and each time the board comes to rest
-/// its record is true to the pieces.
+/// (on the board, in flight, in a slot, in a clear) and slot presses at random moments, at frame
+/// rates that change from burst to burst. Whatever happens, no frame throws, the frame rules hold
+/// throughout, and each time the board comes to rest its record is true to the pieces.
 /// </summary>
 public sealed class SoakTests
 {
     private const float PlaySeconds = 180f;
     private const float QuietAfter = 2f;
     private const float MostSecondsToRest = 15f;
+    private const int MinimumFrameRate = 30;
+    private const int MaximumFrameRate = 144;
 
     [Theory]
     [InlineData(3)]
@@ -40,6 +42,8 @@ public sealed class SoakTests
                 continue;
             }
 
+            // Machines differ: each burst runs at a frame rate of its own.
+            runner.FrameTime = 1f / random.Next(MinimumFrameRate, MaximumFrameRate + 1);
             var actions = random.Next(1, 12);
             for (var i = 0; i < actions && State.gameStat == GameManager.GameStat.start; i++)
             {
