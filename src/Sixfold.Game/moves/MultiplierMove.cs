@@ -1,13 +1,22 @@
+using System.Collections;
 using System.Numerics;
 using Sixfold.Engine.Input;
 using Sixfold.Engine.Scene;
+using Sixfold.Engine.Timing;
 using Sixfold.Game.Board;
+using Sixfold.Game.Core;
+using Sixfold.Game.Match;
+using Sixfold.Game.Presentation;
 
 namespace Sixfold.Game.Moves;
 
 /// <summary>The player's strokes on a piece: swap with a neighbour or move into an empty neighbour cell.</summary>
 public sealed class MultiplierMove : Behaviour
 {
+    // The flights of a change take 1 / (3.3 speedFactor) s; the change is checked once they have landed,
+    // and an unmatched change waits as long again before it is taken back.
+    private static readonly WaitForSeconds ChangeWait = new(0.4f);
+
     public bool touchStartedOnPlayer;
     public Touch touchFeyz;
     public MultiplierObject multiplierObject = null!;
@@ -17,4 +26,259 @@ public sealed class MultiplierMove : Behaviour
     public int changex;
     public int changey;
     public bool isFree;
+
+    protected override void Start() => touchStartedOnPlayer = false;
+
+    /// <summary>
+    /// Follows a touch that begins on a board piece. A piece that the record does not hold at its own
+    /// cell (a slot piece that stood on the board before, a piece being cleared) is not followed.
+    /// </summary>
+    protected override void OnTouchDown()
+    {
+        var multiplierSystem = MultiplierSystem.Instance!;
+        if (multiplierObject.isGrid
+            && multiplierObject.multiplierCollider.Enabled
+            && BoardCells.HoldsAtOwnCell(multiplierSystem, multiplierObject))
+        {
+            multiplierObject.multiplierCollider.Enabled = false;
+            touchStartedOnPlayer = true;
+            multiplierSystem.isMove = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        var multiplierSystem = MultiplierSystem.Instance!;
+        if (touchStartedOnPlayer)
+        {
+            FollowTouch(multiplierSystem);
+        }
+
+        // Every active piece clears the busy flag, so it lasts only until the next piece's update.
+        multiplierSystem.isMove = false;
+        multiplierSystem.changeTime = false;
+        if (!isFree)
+        {
+            multiplierObject.multiplierCollider.Enabled = true;
+        }
+    }
+
+    private void FollowTouch(MultiplierSystem multiplierSystem)
+    {
+        if (Touches.Count < 1 || GameManager.Instance!.gameStat != GameManager.GameStat.start || multiplierSystem.changeTime)
+        {
+            touchStartedOnPlayer = false;
+            multiplierSystem.isMove = false;
+            multiplierSystem.changeTime = false;
+            return;
+        }
+
+        touchFeyz = Touches.Get(0);
+        if (touchFeyz.Phase == TouchPhase.Began)
+        {
+            firstTouch = touchFeyz.Position;
+        }
+        else if (touchFeyz.Phase == TouchPhase.Ended)
+        {
+            multiplierSystem.changeTime = true;
+            DecideStroke(multiplierSystem, touchFeyz.Position - firstTouch);
+        }
+    }
+
+    /// <summary>
+    /// The stroke's main direction names the neighbour cell; screen up is toward y − 1. A tap counts
+    /// as down and a diagonal of equal lengths as vertical.
+    /// </summary>
+    private void DecideStroke(MultiplierSystem multiplierSystem, Vector2 stroke)
+    {
+        // The piece may have been cleared while the finger was down.
+        if (!BoardCells.HoldsAtOwnCell(multiplierSystem, multiplierObject))
+        {
+            return;
+        }
+
+        var x = multiplierObject.multiplierPosCountX;
+        var y = multiplierObject.multiplierPosCountY;
+        int targetX = x, targetY = y;
+        if (MathF.Abs(stroke.X) > MathF.Abs(stroke.Y))
+        {
+            targetX += stroke.X > 0 ? 1 : -1;
+        }
+        else
+        {
+            targetY += stroke.Y > 0 ? -1 : 1;
+        }
+
+        if (targetX < 0 || targetX >= BoardCells.Size || targetY < 0 || targetY >= BoardCells.Size)
+        {
+            return;
+        }
+
+        var target = multiplierSystem.multiplierStat.multiplierLists[targetX].multiplierGO[targetY];
+        if (target is null)
+        {
+            StartCoroutine(SoloObjectChange(GameObject, targetX, targetY));
+            isFree = true;
+        }
+        else if (target.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled)
+        {
+            StartCoroutine(ObjectChange(GameObject, target));
+            isFree = true;
+        }
+    }
+
+    /// <summary>The swap: both fly, the record is exchanged and checked at 0.4 s, an unmatched swap flies back at 0.8 s.</summary>
+    private IEnumerator ObjectChange(GameObject mainObject, GameObject changeObject)
+    {
+        var mainMultiplierObject = mainObject.GetComponent<MultiplierObject>()!;
+        var changeMultiplierObject = changeObject.GetComponent<MultiplierObject>()!;
+        var mainPos = mainObject.Position;
+        var changePos = changeObject.Position;
+        changeMultiplierObject.multiplierCollider.Enabled = false;
+        ChangeObjectPosition(mainObject, changeObject, mainPos, changePos);
+        yield return ChangeWait;
+
+        var multiplierSystem = MultiplierSystem.Instance!;
+        if (ChangeMultiplierObject(multiplierSystem, mainMultiplierObject, changeMultiplierObject))
+        {
+            SoundSystem.Instance!.CallSwipEfect();
+        }
+        else
+        {
+            yield return ChangeWait;
+            multiplierSystem = MultiplierSystem.Instance!;
+            TakeBackSwap(multiplierSystem, mainMultiplierObject, changeMultiplierObject, mainPos, changePos);
+            multiplierSystem.changeTime = false;
+            changeMultiplierObject.multiplierCollider.Enabled = true;
+            mainMultiplierObject.multiplierCollider.Enabled = true;
+        }
+
+        HapticPulse.Give();
+        touchStartedOnPlayer = false;
+    }
+
+    /// <summary>
+    /// Puts both pieces back. A piece that a clear has taken off the board in the meantime is the
+    /// clear's; the other one then goes to the cell the record holds it in.
+    /// </summary>
+    private void TakeBackSwap(MultiplierSystem multiplierSystem, MultiplierObject main, MultiplierObject change, Vector3 mainPos, Vector3 changePos)
+    {
+        var mainHeld = BoardCells.HoldsAtOwnCell(multiplierSystem, main);
+        var changeHeld = BoardCells.HoldsAtOwnCell(multiplierSystem, change);
+        if (mainHeld && changeHeld)
+        {
+            ChangeObjectPosition(change.GameObject, main.GameObject, mainPos, changePos);
+            ChangeMultiplierObject(multiplierSystem, change, main);
+            return;
+        }
+
+        FlyToOwnCell(multiplierSystem, main, mainHeld);
+        FlyToOwnCell(multiplierSystem, change, changeHeld);
+    }
+
+    private void FlyToOwnCell(MultiplierSystem multiplierSystem, MultiplierObject piece, bool held)
+    {
+        if (held)
+        {
+            SoloChangeObjectPosition(piece.GameObject, BoardCells.PiecePosition(multiplierSystem, piece.multiplierPosCountX, piece.multiplierPosCountY));
+        }
+    }
+
+    private void ChangeObjectPosition(GameObject mainObject, GameObject changeObject, Vector3 mainPos, Vector3 changePos)
+    {
+        SoloChangeObjectPosition(mainObject, changePos);
+        SoloChangeObjectPosition(changeObject, mainPos);
+    }
+
+    /// <summary>
+    /// Exchanges two pieces in the record and checks both, the first one first; true when either
+    /// completes a group. Nothing changes unless the record holds both at their own cells.
+    /// </summary>
+    private bool ChangeMultiplierObject(MultiplierSystem multiplierSystem, MultiplierObject mainMultiplierObject, MultiplierObject changeMultiplierObject)
+    {
+        if (!BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject) || !BoardCells.HoldsAtOwnCell(multiplierSystem, changeMultiplierObject))
+        {
+            return false;
+        }
+
+        mainx = mainMultiplierObject.multiplierPosCountX;
+        mainy = mainMultiplierObject.multiplierPosCountY;
+        changex = changeMultiplierObject.multiplierPosCountX;
+        changey = changeMultiplierObject.multiplierPosCountY;
+        BoardCells.Put(multiplierSystem, mainMultiplierObject, changex, changey);
+        BoardCells.Put(multiplierSystem, changeMultiplierObject, mainx, mainy);
+
+        var columns = multiplierSystem.multiplierStat.multiplierLists;
+        var a = ObjectFilledSystem.Instance!.CheckObject(columns[changex].multiplierGO[changey]!);
+        if (!a)
+        {
+            changeMultiplierObject.multiplierCollider.Enabled = true;
+        }
+
+        // The first piece's clear may have taken the other one along; its cell is then empty.
+        if (!BoardCells.HoldsAtOwnCell(multiplierSystem, changeMultiplierObject))
+        {
+            return true;
+        }
+
+        if (ObjectFilledSystem.Instance!.CheckObject(columns[mainx].multiplierGO[mainy]!))
+        {
+            return true;
+        }
+
+        mainMultiplierObject.multiplierCollider.Enabled = true;
+        return a;
+    }
+
+    /// <summary>
+    /// The move into an empty cell: the piece flies, the record is changed and checked at 0.4 s, and an
+    /// unmatched move flies back at 0.8 s. A cell that another placement has taken in the meantime is
+    /// never written over: a taken target sends the piece back at once, and a taken first cell keeps
+    /// the piece where it went.
+    /// </summary>
+    private IEnumerator SoloObjectChange(GameObject mainObject, int changePosx, int changePosY)
+    {
+        var mainMultiplierObject = mainObject.GetComponent<MultiplierObject>()!;
+        mainx = mainMultiplierObject.multiplierPosCountX;
+        mainy = mainMultiplierObject.multiplierPosCountY;
+        SoloChangeObjectPosition(mainObject, BoardCells.PiecePosition(MultiplierSystem.Instance!, changePosx, changePosY));
+        yield return ChangeWait;
+
+        var multiplierSystem = MultiplierSystem.Instance!;
+        if (BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject) && BoardCells.IsFree(multiplierSystem, changePosx, changePosY))
+        {
+            if (SoloChangeMultiplierObject(multiplierSystem, mainMultiplierObject, changePosx, changePosY))
+            {
+                touchStartedOnPlayer = false;
+                yield break;
+            }
+
+            yield return ChangeWait;
+            multiplierSystem = MultiplierSystem.Instance!;
+        }
+
+        if (BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject))
+        {
+            var free = BoardCells.IsFree(multiplierSystem, mainx, mainy);
+            var backX = free ? mainx : mainMultiplierObject.multiplierPosCountX;
+            var backY = free ? mainy : mainMultiplierObject.multiplierPosCountY;
+            SoloChangeObjectPosition(mainObject, BoardCells.PiecePosition(multiplierSystem, backX, backY));
+            SoloChangeMultiplierObject(multiplierSystem, mainMultiplierObject, backX, backY);
+            mainMultiplierObject.multiplierCollider.Enabled = true;
+        }
+
+        multiplierSystem.changeTime = false;
+        touchStartedOnPlayer = false;
+    }
+
+    private void SoloChangeObjectPosition(GameObject mainObject, Vector3 changePos) =>
+        StartCoroutine(ObjectFilledSystem.Instance!.Move(mainObject, changePos, false, -1));
+
+    /// <summary>Moves a piece from its own cell into another in the record and checks it there.</summary>
+    private static bool SoloChangeMultiplierObject(MultiplierSystem multiplierSystem, MultiplierObject mainMultiplierObject, int changePosx, int changePosY)
+    {
+        BoardCells.Clear(multiplierSystem, mainMultiplierObject.multiplierPosCountX, mainMultiplierObject.multiplierPosCountY);
+        BoardCells.Put(multiplierSystem, mainMultiplierObject, changePosx, changePosY);
+        return ObjectFilledSystem.Instance!.CheckObject(multiplierSystem.multiplierStat.multiplierLists[changePosx].multiplierGO[changePosY]!);
+    }
 }

@@ -1,10 +1,50 @@
+using System.Numerics;
+using Sixfold.Engine.Rendering;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Ui;
+
 namespace Sixfold.Game.Scene;
 
-/// <summary>The scene content of the tray part.</summary>
+/// <summary>The scene content of the tray part: the three slots below the board, the slot button and its count of fills.</summary>
 internal static class TrayScene
 {
+    private static readonly Color PlateColor = Color.FromBytes(58, 66, 96);
+    private static readonly Color CaptionColor = Color.FromBytes(170, 178, 204);
+
     public static void Build(SceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        context.AutoPlacementSystem.speedFactor = context.Values.Moves.speedFactor;
+
+        var slots = context.SlotSystem;
+        slots._slotPos1 = Slot(context, 0);
+        slots._slotPos2 = Slot(context, 1);
+        slots._slotPos3 = Slot(context, 2);
+
+        var panel = UiFactory.Node(context.Canvas, "SlotPanel", Layout.SlotButton, Layout.SlotButtonSize);
+        slots._slotPanel = panel;
+        slots._slotTimeButton = UiFactory.Button(panel, "SlotButton", Layout.SlotButton, Layout.SlotButtonSize, Sprites.Deal.Name, UiFactory.AccentColor);
+
+        // The count stands right of the button, with a caption that says what it counts.
+        var countCenter = Layout.SlotButton + new Vector2((Layout.SlotButtonSize.X / 2f) + 110f, 22f);
+        var count = UiFactory.Label(panel, "SlotCount", countCenter, new Vector2(180f, 80f), string.Empty, 72f, UiFactory.Ink);
+        count.Bold = true;
+        slots._slotCountText = count;
+        UiFactory.Label(panel, "SlotCountCaption", countCenter - new Vector2(0f, 68f), new Vector2(200f, 40f), "fills left", 32f, CaptionColor);
+
+        // Shown when play starts.
+        panel.SetActive(false);
+    }
+
+    /// <summary>A slot: the point where its piece stands, with a plate under it.</summary>
+    private static GameObject Slot(SceneContext context, int index)
+    {
+        var slot = new GameObject("Slot" + (index + 1), context.World) { Position = context.WorldAt(Layout.Slots[index], 0.5f) };
+        var plate = new GameObject("Plate", slot) { Position = slot.Position - new Vector3(0f, 0.45f, 0f) };
+        var look = plate.AddComponent<MeshLook>();
+        look.Shape = Shape.Cylinder;
+        look.Color = PlateColor;
+        look.Size = new Vector3(1.1f, 0.1f, 1.1f);
+        return slot;
     }
 }

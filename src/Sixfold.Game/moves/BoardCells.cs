@@ -1,0 +1,52 @@
+using System.Numerics;
+using Sixfold.Game.Board;
+
+namespace Sixfold.Game.Moves;
+
+/// <summary>Reading and writing single cells of the board record, shared by the placements and the strokes.</summary>
+internal static class BoardCells
+{
+    public const int Size = 6;
+
+    public static bool IsFree(MultiplierSystem board, int x, int y) => !board.multiplierStat.multiplierLists[x].multiplierBool[y];
+
+    /// <summary>
+    /// Whether the record holds the piece at the cell its own fields name. A slot piece keeps old cell
+    /// fields from an earlier time on the board, and a piece being cleared is already out of the record.
+    /// </summary>
+    public static bool HoldsAtOwnCell(MultiplierSystem board, MultiplierObject piece)
+    {
+        var x = piece.multiplierPosCountX;
+        var y = piece.multiplierPosCountY;
+        if (x < 0 || x >= Size || y < 0 || y >= Size)
+        {
+            return false;
+        }
+
+        var column = board.multiplierStat.multiplierLists[x];
+        return column.multiplierBool[y] && ReferenceEquals(column.multiplierGO[y], piece.GameObject);
+    }
+
+    /// <summary>Records the piece in the cell and points the piece at it.</summary>
+    public static void Put(MultiplierSystem board, MultiplierObject piece, int x, int y)
+    {
+        var column = board.multiplierStat.multiplierLists[x];
+        column.multiplierGO[y] = piece.GameObject;
+        column.multiplierBool[y] = true;
+        column.multiplierCount[y] = piece.multiplierCount;
+        piece.multiplierPosCountX = x;
+        piece.multiplierPosCountY = y;
+    }
+
+    public static void Clear(MultiplierSystem board, int x, int y)
+    {
+        var column = board.multiplierStat.multiplierLists[x];
+        column.multiplierBool[y] = false;
+        column.multiplierGO[y] = null;
+        column.multiplierCount[y] = 0;
+    }
+
+    /// <summary>Where a piece stands in a cell: half a unit above the cell.</summary>
+    public static Vector3 PiecePosition(MultiplierSystem board, int x, int y) =>
+        board.multiplierStatPos[x, y]!.Position + new Vector3(0f, 0.5f, 0f);
+}
