@@ -26,6 +26,7 @@ public sealed class World
     private readonly Dictionary<int, Action> sceneBuilders = [];
     private readonly UiInput uiInput = new();
     private int? pendingScene;
+    private bool inFrame;
     private Camera? mainCamera;
 
     public World(WorldOptions options)
@@ -115,9 +116,17 @@ public sealed class World
         pendingScene = index;
     }
 
-    /// <summary>Loads a scene at once: everything not kept is destroyed, the new scene is built, then its start-up steps run.</summary>
+    /// <summary>
+    /// Loads a scene at once: everything not kept is destroyed, the new scene is built, then its start-up
+    /// steps run. Only between frames; during one, <see cref="RequestSceneLoad"/> loads at its end.
+    /// </summary>
     public void LoadScene(int index)
     {
+        if (inFrame)
+        {
+            throw new InvalidOperationException("A scene cannot be loaded in the middle of a frame, while the engine loops over it; Scenes.Load loads it at the end of the frame.");
+        }
+
         if (!sceneBuilders.TryGetValue(index, out var build))
         {
             throw new ArgumentOutOfRangeException(nameof(index), index, "No scene is registered under this index.");
@@ -153,14 +162,23 @@ public sealed class World
     public void Step(float frameTime, Action? draw = null)
     {
         current = this;
-        Clock.Advance(frameTime);
-        Physics.Step(Clock.DeltaTime);
-        PollInput();
-        Lifecycle.RunUpdates();
-        Coroutines.ResumeTimed();
-        Tweens.Advance(Clock.DeltaTime);
-        draw?.Invoke();
-        Coroutines.ResumeEndOfFrame();
+        inFrame = true;
+        try
+        {
+            Clock.Advance(frameTime);
+            Physics.Step(Clock.DeltaTime);
+            PollInput();
+            Lifecycle.RunUpdates();
+            Coroutines.ResumeTimed();
+            Tweens.Advance(Clock.DeltaTime);
+            draw?.Invoke();
+            Coroutines.ResumeEndOfFrame();
+        }
+        finally
+        {
+            inFrame = false;
+        }
+
         if (pendingScene is { } scene)
         {
             LoadScene(scene);

@@ -65,6 +65,14 @@ public sealed class FrameOrderTests
         Assert.Equal(["load asked, old still here", "draw", "end of frame", "old destroyed", "new awake", "new update"], log);
     }
 
+    [Fact]
+    public void Loading_a_scene_at_once_in_the_middle_of_a_frame_is_refused()
+    {
+        using var run = TestScene.Run(() => new GameObject("loader").AddComponent<Probe>().WhenUpdated = _ => Engine.World.Current.LoadScene(0));
+
+        Assert.Throws<InvalidOperationException>(() => run.Step());
+    }
+
     private static IEnumerator EveryFrame(Action step)
     {
         while (true)

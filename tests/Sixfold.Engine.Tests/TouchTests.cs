@@ -105,6 +105,102 @@ public sealed class TouchTests
         Assert.Equal(expected, string.Join(",", touched));
     }
 
+    [Fact]
+    public void Every_piece_of_a_board_seen_at_an_angle_is_touched_at_the_screen_point_it_shows_at()
+    {
+        var touched = new List<string>();
+        var pieces = new List<GameObject>();
+        using var run = TestScene.Run(() =>
+        {
+            var camera = new GameObject("camera") { Position = new Vector3(2.5f, 9f, -3.5f) };
+            camera.AddComponent<Camera>();
+            camera.LookAt(new Vector3(2.5f, 0f, 2.5f), Vector3.UnitY);
+            for (var i = 0; i < 36; i++)
+            {
+                var piece = new GameObject("piece " + i) { Position = new Vector3(i % 6, 0.5f, i / 6) };
+                piece.AddComponent<SphereCollider>().Radius = 0.4f;
+                piece.AddComponent<Probe>().WhenTouched = p => touched.Add(p.GameObject.Name);
+                pieces.Add(piece);
+            }
+        });
+
+        foreach (var piece in pieces)
+        {
+            run.Tap(run.ScreenPointOf(piece));
+        }
+
+        Assert.Equal(pieces.Select(piece => piece.Name), touched);
+    }
+
+    [Fact]
+    public void Touch_downs_and_button_presses_come_before_the_frame_updates_of_their_frame()
+    {
+        var log = new List<string>();
+        using var run = TestScene.Run(() =>
+        {
+            var camera = new GameObject("camera") { Position = new Vector3(0f, 10f, 0f) };
+            camera.AddComponent<Camera>();
+            camera.LookAt(Vector3.Zero, -Vector3.UnitZ);
+            var piece = new GameObject("piece");
+            piece.AddComponent<BoxCollider>();
+            var probe = piece.AddComponent<Probe>();
+            probe.WhenTouched = _ => log.Add("touch down");
+            probe.WhenUpdated = _ =>
+            {
+                if (Touches.Count > 0)
+                {
+                    log.Add("update sees " + Touches.Get(0).Phase);
+                }
+            };
+
+            var canvas = new GameObject("canvas");
+            canvas.AddComponent<Canvas>();
+            var widget = new GameObject("button", canvas) { Position = new Vector3(Aside, 0f) };
+            widget.AddComponent<UiRect>();
+            widget.AddComponent<Button>().AddListener(() => log.Add("pressed"));
+        });
+
+        run.TouchDown(Centre);
+        run.TouchUp();
+        run.TouchDown(Aside);
+        run.TouchUp();
+
+        Assert.Equal(["touch down", "update sees Began", "update sees Ended", "update sees Began", "pressed", "update sees Ended"], log);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_drawn_over_a_button_catches_its_touches_and_only_the_panels_own_buttons_are_pressed(bool panelHasButton)
+    {
+        var pressed = new List<string>();
+        GameObject panel = null!;
+        using var run = TestScene.Run(() =>
+        {
+            var canvas = new GameObject("canvas");
+            canvas.AddComponent<Canvas>();
+            var under = new GameObject("under", canvas) { Position = new Vector3(Centre, 0f) };
+            under.AddComponent<UiRect>();
+            under.AddComponent<Button>().AddListener(() => pressed.Add("under"));
+            panel = new GameObject("panel", canvas) { Position = new Vector3(Centre, 0f) };
+            panel.AddComponent<UiRect>().Size = Screen.Size;
+            panel.AddComponent<Image>().BlocksTouches = true;
+            if (panelHasButton)
+            {
+                var onPanel = new GameObject("on panel", panel) { Position = new Vector3(Centre, 0f) };
+                onPanel.AddComponent<UiRect>();
+                onPanel.AddComponent<Button>().AddListener(() => pressed.Add("on panel"));
+            }
+        });
+
+        run.Tap(Centre);
+        Assert.Equal(panelHasButton ? ["on panel"] : [], pressed);
+        panel.SetActive(false);
+        run.Tap(Centre);
+
+        Assert.Equal(panelHasButton ? ["on panel", "under"] : ["under"], pressed);
+    }
+
     [Theory]
     [InlineData(true, true, true, 1)]
     [InlineData(true, false, true, 0)]

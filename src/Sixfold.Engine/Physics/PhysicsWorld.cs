@@ -14,6 +14,8 @@ internal sealed class PhysicsWorld
     private readonly List<(Collider Trigger, Collider Other)> entered = [];
     private HashSet<long> contacts = [];
     private HashSet<long> previousContacts = [];
+    private Bounds[] bounds = [];
+    private bool[] live = [];
 
     public void Register(Collider collider) => colliders.Add(collider);
 
@@ -76,17 +78,19 @@ internal sealed class PhysicsWorld
         (previousContacts, contacts) = (contacts, previousContacts);
         contacts.Clear();
         entered.Clear();
-        foreach (var trigger in colliders)
+        var volumes = CacheLiveBounds();
+        for (var t = 0; t < volumes; t++)
         {
-            if (!trigger.IsTrigger || !trigger.IsLive)
+            var trigger = colliders[t];
+            if (!live[t] || !trigger.IsTrigger)
             {
                 continue;
             }
 
-            var triggerBounds = trigger.WorldBounds;
-            foreach (var other in colliders)
+            for (var o = 0; o < volumes; o++)
             {
-                if (other == trigger || other.GameObject == trigger.GameObject || !other.IsLive || !Overlap(trigger, triggerBounds, other))
+                var other = colliders[o];
+                if (o == t || !live[o] || other.GameObject == trigger.GameObject || !Overlap(trigger, bounds[t], other, bounds[o]))
                 {
                     continue;
                 }
@@ -118,31 +122,59 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private static bool Overlap(Collider a, Bounds aBounds, Collider b)
+    /// <summary>Which volumes take part this step and where they are, worked out once rather than once per pair.</summary>
+    private int CacheLiveBounds()
     {
-        if (a is SphereCollider sa && b is SphereCollider sb)
+        var count = colliders.Count;
+        if (bounds.Length < count)
         {
-            var reach = sa.WorldRadius + sb.WorldRadius;
-            return Vector3.DistanceSquared(sa.WorldCenter, sb.WorldCenter) <= reach * reach;
+            Array.Resize(ref bounds, count * 2);
+            Array.Resize(ref live, count * 2);
         }
 
-        if (a is SphereCollider sphere)
+        for (var i = 0; i < count; i++)
         {
-            return SphereTouchesBox(sphere, b.WorldBounds);
+            var collider = colliders[i];
+            live[i] = collider.IsLive;
+            if (live[i])
+            {
+                bounds[i] = collider.WorldBounds;
+            }
         }
 
-        if (b is SphereCollider otherSphere)
-        {
-            return SphereTouchesBox(otherSphere, aBounds);
-        }
-
-        return aBounds.Overlaps(b.WorldBounds);
+        return count;
     }
 
-    private static bool SphereTouchesBox(SphereCollider sphere, Bounds box)
+    /// <summary>Boxes by their bounds; a sphere's bounds are its centre plus and minus its radius.</summary>
+    private static bool Overlap(Collider a, Bounds aBounds, Collider b, Bounds bBounds)
     {
-        var center = sphere.WorldCenter;
-        var radius = sphere.WorldRadius;
-        return Vector3.DistanceSquared(box.ClosestPoint(center), center) <= radius * radius;
+        if (!aBounds.Overlaps(bBounds))
+        {
+            return false;
+        }
+
+        if (a is SphereCollider && b is SphereCollider)
+        {
+            var reach = Radius(aBounds) + Radius(bBounds);
+            return Vector3.DistanceSquared(Centre(aBounds), Centre(bBounds)) <= reach * reach;
+        }
+
+        if (a is SphereCollider)
+        {
+            return SphereTouchesBox(aBounds, bBounds);
+        }
+
+        return b is not SphereCollider || SphereTouchesBox(bBounds, aBounds);
     }
+
+    private static bool SphereTouchesBox(Bounds sphere, Bounds box)
+    {
+        var centre = Centre(sphere);
+        var radius = Radius(sphere);
+        return Vector3.DistanceSquared(box.ClosestPoint(centre), centre) <= radius * radius;
+    }
+
+    private static Vector3 Centre(Bounds bounds) => (bounds.Min + bounds.Max) / 2f;
+
+    private static float Radius(Bounds sphere) => (sphere.Max.X - sphere.Min.X) / 2f;
 }

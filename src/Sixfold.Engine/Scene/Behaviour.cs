@@ -24,7 +24,7 @@ public abstract class Behaviour : Component
 
     /// <summary>
     /// Starts a timed sequence owned by this behaviour. Its first step runs before this call returns;
-    /// it ends when this behaviour's object is destroyed or deactivated, or when another scene loads.
+    /// it ends when this behaviour's object is destroyed (a scene load destroys all but the objects kept on it) or deactivated.
     /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Coroutines.Start(this, routine);
 

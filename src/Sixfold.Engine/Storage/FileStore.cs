@@ -23,7 +23,9 @@ public sealed class FileStore
     {
         ArgumentNullException.ThrowIfNull(name);
         var bare = name.TrimStart('/', '\\');
-        if (bare.Length == 0 || bare != Path.GetFileName(bare) || bare is "." or "..")
+
+        // Both separators are refused on every platform, so a name that is safe here is safe on Windows too.
+        if (bare.Length == 0 || bare.AsSpan().IndexOfAny('/', '\\') >= 0 || bare != Path.GetFileName(bare) || bare is "." or "..")
         {
             throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
         }
@@ -44,7 +46,7 @@ public sealed class FileStore
     {
         var path = PathOf(name);
         Directory.CreateDirectory(Root);
-        var temporary = Path.Combine(Root, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        var temporary = TemporaryPathOf(path);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             var bytes = Utf8.GetBytes(text);
@@ -54,6 +56,10 @@ public sealed class FileStore
 
         File.Move(temporary, path, overwrite: true);
     }
+
+    /// <summary>Where a write of the file at <paramref name="path"/> goes before it is renamed over it.</summary>
+    internal static string TemporaryPathOf(string path) =>
+        Path.Combine(Path.GetDirectoryName(path)!, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
 
     /// <summary>
     /// Moves a damaged file aside under a new name with a time stamp, so that nothing is lost, and

@@ -3,7 +3,7 @@ using Sixfold.Engine.Scene;
 
 namespace Sixfold.Engine.Tweening;
 
-/// <summary>Starts tweens on the running engine. The first change comes in the next frame's tween step.</summary>
+/// <summary>Starts tweens on the running engine. A tween first changes its object in the next tween step (step 6 of a frame).</summary>
 public static class Tween
 {
     public static Tweener Move(GameObject target, Vector3 to, float duration, Ease ease = Ease.OutQuad, bool snap = false) =>

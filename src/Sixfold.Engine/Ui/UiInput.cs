@@ -12,7 +12,7 @@ internal sealed class UiInput
     private Button? held;
 
     /// <summary>A touch began: returns true when the interface caught it.</summary>
-    public bool TouchBegan(IReadOnlyList<GameObject> roots, Vector2 point)
+    public bool TouchBegan(List<GameObject> roots, Vector2 point)
     {
         Release();
         var hit = HitTest(roots, point);
@@ -42,7 +42,7 @@ internal sealed class UiInput
     }
 
     /// <summary>The topmost interface element under a point that catches touches, drawn last wins.</summary>
-    public static GameObject? HitTest(IReadOnlyList<GameObject> roots, Vector2 point)
+    public static GameObject? HitTest(List<GameObject> roots, Vector2 point)
     {
         GameObject? hit = null;
         foreach (var root in roots)

@@ -1,12 +1,20 @@
 using System.Collections;
+using System.Numerics;
 using Sixfold.Engine.Physics;
+using Sixfold.Engine.Randomness;
 using Sixfold.Engine.Scene;
+using Sixfold.Engine.Timing;
+using Sixfold.Game.Core;
+using Sixfold.Game.Match;
 
 namespace Sixfold.Game.Board;
 
 /// <summary>A piece: its type, its cell and its collision volume.</summary>
 public sealed class MultiplierObject : Behaviour
 {
+    private const int FlashCount = 8;
+    private static readonly WaitForSeconds FlashWait = new(0.05f);
+
     public Collider multiplierCollider = null!;
     public int multiplierCount;
     public int tempMultiplierPosCountX = -1;
@@ -15,7 +23,52 @@ public sealed class MultiplierObject : Behaviour
     public int multiplierPosCountY = -1;
     public bool isGrid;
 
-    public void StartMultiplierPlacement() => throw new NotImplementedException();
+    /// <summary>Puts this piece into a random free cell with a random type; the caller makes sure a cell is free.</summary>
+    public void StartMultiplierPlacement()
+    {
+        var board = MultiplierSystem.Instance!;
+        var columns = board.multiplierStat.multiplierLists;
+        do
+        {
+            tempMultiplierPosCountX = Rng.Range(0, MultiplierSystem.Size);
+            tempMultiplierPosCountY = Rng.Range(0, MultiplierSystem.Size);
+        }
+        while (columns[tempMultiplierPosCountX].multiplierBool[tempMultiplierPosCountY]);
 
-    public IEnumerator SLotObjectAdded() => throw new NotImplementedException();
+        var x = tempMultiplierPosCountX;
+        var y = tempMultiplierPosCountY;
+        multiplierCollider.Enabled = true;
+        var column = columns[x];
+        column.multiplierGO[y] = GameObject;
+        column.multiplierBool[y] = true;
+        multiplierCount = RandomType();
+        column.multiplierCount[y] = multiplierCount;
+        GameObject.Position = board.PiecePosition(x, y);
+        GameObject.GetChild(multiplierCount).SetActive(true);
+        multiplierPosCountX = x;
+        multiplierPosCountY = y;
+        isGrid = true;
+        ObjectFilledSystem.Instance!.CheckObject(GameObject);
+        GameObject.LocalScale = Vector3.One;
+        GameManager.Instance!.MultiplierPlacementWrite(board.multiplierStat);
+    }
+
+    /// <summary>A new slot piece: its type is fixed first, then it flashes through random types and shows its own.</summary>
+    public IEnumerator SLotObjectAdded()
+    {
+        multiplierCount = RandomType();
+        GameObject.LocalScale = Vector3.One;
+        multiplierCollider.Enabled = true;
+        for (var i = 0; i < FlashCount; i++)
+        {
+            var flash = GameObject.GetChild(RandomType());
+            flash.SetActive(true);
+            yield return FlashWait;
+            flash.SetActive(false);
+        }
+
+        GameObject.GetChild(multiplierCount).SetActive(true);
+    }
+
+    private static int RandomType() => Rng.Range(0, ItemData.Instance!.field.ObjectTypeCount);
 }

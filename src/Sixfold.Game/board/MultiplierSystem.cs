@@ -1,6 +1,9 @@
+using System.Numerics;
 using Sixfold.Engine.Scene;
+using Sixfold.Engine.Storage;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
+using Sixfold.Game.Presentation;
 
 namespace Sixfold.Game.Board;
 
@@ -24,47 +27,227 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         public TaskSystem.Contract FocusContract = new();
     }
 
+    public const int Size = 6;
+
+    /// <summary>The slot fills a level starts with once a level has been won.</summary>
+    public const int SlotFills = 15;
+
+    /// <summary>A piece stands this far above its cell.</summary>
+    public const float PieceHeight = 0.5f;
+
+    private const int MostSpawnsPerCall = 6;
+
+    // The density target is a share of the 36 cells, in 32-bit floats as the refill compares it.
+    private const float CellShare = 0.36f;
+
     internal GameObject _parentGrid = null!;
     internal int _OPMultiplierObjectCount;
     public bool isMove;
     public List<MultiplierList> tempList = [];
     public MultiplierStat multiplierStat = new();
     internal int _gridPercentile;
-    public GameObject?[,] multiplierStatPos = new GameObject?[6, 6];
+    public GameObject?[,] multiplierStatPos = new GameObject?[Size, Size];
     public bool changeTime;
     internal GameObject _around = null!;
 
-    public void GridPlacement() => throw new NotImplementedException();
+    /// <summary>How many pieces a new or refilled board aims at.</summary>
+    public float DensityTarget => _gridPercentile * CellShare;
 
-    public bool GridIsFree() => throw new NotImplementedException();
+    public void GridPlacement()
+    {
+        foreach (var cell in _parentGrid.Children)
+        {
+            var id = cell.GetComponent<MultiplierPosID>()!;
+            multiplierStatPos[id.posCountX, id.posCountY] = cell;
+        }
+    }
 
-    public void ObjectGridBackAdded(GameObject multiplier) => throw new NotImplementedException();
+    public bool GridIsFree()
+    {
+        var free = false;
+        foreach (var column in multiplierStat.multiplierLists)
+        {
+            foreach (var occupied in column.multiplierBool)
+            {
+                free |= !occupied;
+            }
+        }
 
-    public void ObjectBack(GameObject multiplier) => throw new NotImplementedException();
+        return free;
+    }
 
-    public void ObjectBackAdded(GameObject multiplier) => throw new NotImplementedException();
+    public void ObjectGridBackAdded(GameObject multiplier)
+    {
+        ArgumentNullException.ThrowIfNull(multiplier);
+        var piece = multiplier.GetComponent<MultiplierObject>()!;
+        var column = multiplierStat.multiplierLists[piece.multiplierPosCountX];
+        var y = piece.multiplierPosCountY;
+        if (ReferenceEquals(column.multiplierGO[y], multiplier))
+        {
+            column.multiplierBool[y] = false;
+            column.multiplierCount[y] = 0;
+            column.multiplierGO[y] = null;
+        }
+    }
 
-    public void LevelPlacement() => throw new NotImplementedException();
+    public void ObjectBack(GameObject multiplier) => ObjectPool.Instance!.AddObject(_OPMultiplierObjectCount, multiplier);
 
-    public void NewLevelPlacement() => throw new NotImplementedException();
+    public void ObjectBackAdded(GameObject multiplier)
+    {
+        ArgumentNullException.ThrowIfNull(multiplier);
+        foreach (var child in multiplier.Children)
+        {
+            child.SetActive(false);
+        }
 
-    public void ObjectPlacement() => throw new NotImplementedException();
+        SoundSystem.Instance!.EffectMergeEfect();
+        ObjectPool.Instance!.AddObject(_OPMultiplierObjectCount, multiplier);
+    }
 
-    public void NewObject() => throw new NotImplementedException();
+    /// <summary>Lays out the level when play starts: a new one after a finished level, else the saved board.</summary>
+    public void LevelPlacement()
+    {
+        if (multiplierStat.isFinish)
+        {
+            NewLevelPlacement();
+        }
+        else
+        {
+            ObjectPlacement();
+        }
+    }
 
-    public GameObject NewSlotObject() => throw new NotImplementedException();
+    public void NewLevelPlacement()
+    {
+        TaskSystem.Instance!.FirstStart();
+        multiplierStat.isFinish = false;
+        multiplierStat.multiplierLists = tempList;
+        var calls = (int)DensityTarget;
+        for (var i = 0; i < calls; i++)
+        {
+            NewObject();
+        }
+    }
 
-    public void SlotCountStart() => throw new NotImplementedException();
+    /// <summary>Rebuilds the saved board: a piece from the pool in every occupied cell, with its saved type.</summary>
+    public void ObjectPlacement()
+    {
+        var pool = ObjectPool.Instance!;
+        for (var x = 0; x < Size; x++)
+        {
+            var column = multiplierStat.multiplierLists[x];
+            for (var y = 0; y < Size; y++)
+            {
+                if (!column.multiplierBool[y])
+                {
+                    continue;
+                }
 
-    public void SlotDown() => throw new NotImplementedException();
+                var obj = pool.GetPooledObject(_OPMultiplierObjectCount, PiecePosition(x, y));
+                var piece = obj.GetComponent<MultiplierObject>()!;
+                column.multiplierGO[y] = obj;
+                piece.multiplierCount = column.multiplierCount[y];
+                piece.multiplierPosCountX = x;
+                piece.multiplierPosCountY = y;
+                obj.GetChild(piece.multiplierCount).SetActive(true);
+                ObjectFilledSystem.Instance!.CheckObject(obj);
+                piece.isGrid = true;
+            }
+        }
 
-    public void SlotReset() => throw new NotImplementedException();
+        GameManager.Instance!.MultiplierPlacementWrite(multiplierStat);
+    }
 
-    public void AroundOn() => throw new NotImplementedException();
+    /// <summary>Tops the board up towards the density target, at most six pieces per call.</summary>
+    public void NewObject()
+    {
+        var target = DensityTarget;
+        float count = OccupiedCells();
+        for (var i = 0; i < MostSpawnsPerCall; i++)
+        {
+            if (target > count)
+            {
+                var obj = ObjectPool.Instance!.GetPooledObject(_OPMultiplierObjectCount);
+                obj.GetComponent<MultiplierObject>()!.StartMultiplierPlacement();
+                count++;
+            }
+        }
+    }
 
-    public void AroundOff() => throw new NotImplementedException();
+    public GameObject NewSlotObject()
+    {
+        var obj = ObjectPool.Instance!.GetPooledObject(_OPMultiplierObjectCount);
+        StartCoroutine(obj.GetComponent<MultiplierObject>()!.SLotObjectAdded());
+        return obj;
+    }
 
-    public void MultiplierOn() => throw new NotImplementedException();
+    public void SlotCountStart()
+    {
+        if (Settings.HasKey(GameManager.SlotCountKey))
+        {
+            multiplierStat.slotCount = Settings.GetInt(GameManager.SlotCountKey);
+        }
+        else
+        {
+            Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
+        }
+    }
 
-    public void MultiplierOff() => throw new NotImplementedException();
+    public void SlotDown()
+    {
+        multiplierStat.slotCount--;
+        Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
+    }
+
+    public void SlotReset()
+    {
+        multiplierStat.slotCount = SlotFills;
+        Settings.SetInt(GameManager.SlotCountKey, SlotFills);
+    }
+
+    public void AroundOn() => _around.SetActive(true);
+
+    public void AroundOff()
+    {
+        _around.SetActive(false);
+        ShowPieces(false);
+    }
+
+    public void MultiplierOn() => ShowPieces(true);
+
+    public void MultiplierOff() => ShowPieces(false);
+
+    /// <summary>Where a piece stands in cell (x, y).</summary>
+    public Vector3 PiecePosition(int x, int y) => multiplierStatPos[x, y]!.Position + new Vector3(0f, PieceHeight, 0f);
+
+    private int OccupiedCells()
+    {
+        var count = 0;
+        foreach (var column in multiplierStat.multiplierLists)
+        {
+            foreach (var occupied in column.multiplierBool)
+            {
+                if (occupied)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private void ShowPieces(bool active)
+    {
+        foreach (var column in multiplierStat.multiplierLists)
+        {
+            for (var y = 0; y < column.multiplierBool.Count; y++)
+            {
+                if (column.multiplierBool[y])
+                {
+                    column.multiplierGO[y]?.SetActive(active);
+                }
+            }
+        }
+    }
 }

@@ -7,13 +7,89 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Presentation;
+using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Match;
 
 /// <summary>The match rule, the clear sequence and the flights that every move uses.</summary>
 public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
 {
-    public bool CheckObject(GameObject obj) => throw new NotImplementedException();
+    /// <summary>The length a run along one axis needs to be cleared on its own.</summary>
+    private const int RunLength = 3;
+
+    /// <summary>The size a cross of both runs through the piece needs to be cleared whole.</summary>
+    private const int CrossLength = 5;
+
+    /// <summary>
+    /// The match rule: looks along the piece's row and column of equal recorded types and clears the
+    /// cross through it, else its column run, else its row run. True when a clear was started; by then
+    /// the cleared cells are already free in the board record.
+    /// </summary>
+    public bool CheckObject(GameObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        var piece = obj.GetComponent<MultiplierObject>()!;
+        var x = piece.multiplierPosCountX;
+        var y = piece.multiplierPosCountY;
+        var type = piece.multiplierCount;
+        var columns = MultiplierSystem.Instance!.multiplierStat.multiplierLists;
+        var self = columns[x].multiplierGO[y]!;
+        List<GameObject> cross = [self];
+        List<GameObject> yRun = [self];
+        List<GameObject> xRun = [self];
+
+        for (var scanX = x - 1; scanX >= 0 && Holds(columns[scanX], y, type); scanX--)
+        {
+            AddPartner(columns[scanX], y, cross, xRun);
+        }
+
+        for (var scanX = x + 1; scanX < MultiplierSystem.Size && Holds(columns[scanX], y, type); scanX++)
+        {
+            AddPartner(columns[scanX], y, cross, xRun);
+        }
+
+        var column = columns[x];
+        for (var scanY = y - 1; scanY >= 0 && Holds(column, scanY, type); scanY--)
+        {
+            AddPartner(column, scanY, cross, yRun);
+        }
+
+        for (var scanY = y + 1; scanY < MultiplierSystem.Size && Holds(column, scanY, type); scanY++)
+        {
+            AddPartner(column, scanY, cross, yRun);
+        }
+
+        List<GameObject> cleared;
+        if (cross.Count >= CrossLength)
+        {
+            cleared = cross;
+        }
+        else if (yRun.Count >= RunLength)
+        {
+            cleared = yRun;
+        }
+        else if (xRun.Count >= RunLength)
+        {
+            cleared = xRun;
+        }
+        else
+        {
+            return false;
+        }
+
+        StartCoroutine(ObjectDestroy(cleared, type));
+        return true;
+    }
+
+    private static bool Holds(MultiplierSystem.MultiplierList column, int y, int type) =>
+        column.multiplierBool[y] && column.multiplierCount[y] == type;
+
+    private static void AddPartner(MultiplierSystem.MultiplierList column, int y, List<GameObject> cross, List<GameObject> run)
+    {
+        var partner = column.multiplierGO[y]!;
+        cross.Add(partner);
+        run.Add(partner);
+    }
 
     // ---- Clear sequence ----
 
@@ -72,6 +148,11 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         yield return new WaitForSeconds(addedAdditionalTime + SettleSeconds);
 
         var count = multipliers.Count;
+        if (isTrue)
+        {
+            PointText.Instance!.CallPointText(multipliers[0], count * StartSystem.StarsFor(count), PointText.PointType.yellowHit);
+        }
+
         board = MultiplierSystem.Instance!;
         foreach (var piece in multipliers)
         {

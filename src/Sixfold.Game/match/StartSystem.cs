@@ -60,7 +60,7 @@ public sealed class StartSystem : MonoSingleton<StartSystem>
     }
 
     /// <summary>Stars (and money units) that one cleared piece of a group of <paramref name="chidCount"/> brings.</summary>
-    private static int StarsFor(int chidCount) => chidCount switch
+    internal static int StarsFor(int chidCount) => chidCount switch
     {
         3 => 1,
         <= 5 => 3,

@@ -35,9 +35,9 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
         var multipliersVertical = new List<GameObject>();
         var multipliersHorizontal = new List<GameObject>();
 
-        for (var x = 0; x < BoardCells.Size && !isCheck; x++)
+        for (var x = 0; x < MultiplierSystem.Size && !isCheck; x++)
         {
-            for (var y = 0; y < BoardCells.Size; y++)
+            for (var y = 0; y < MultiplierSystem.Size; y++)
             {
                 if (HoldsType(columns[x], y, type)
                     && CheckObject(columns[x].multiplierGO[y]!, multipliers, multipliersVertical, multipliersHorizontal, ref freeCountX, ref freeCountY)
@@ -55,9 +55,9 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
             return;
         }
 
-        for (var x = 0; x < BoardCells.Size && !isCheck; x++)
+        for (var x = 0; x < MultiplierSystem.Size && !isCheck; x++)
         {
-            for (var y = 0; y < BoardCells.Size; y++)
+            for (var y = 0; y < MultiplierSystem.Size; y++)
             {
                 if (HoldsType(columns[x], y, type) && CheckSoloObject(columns[x].multiplierGO[y]!, ref freeCountX, ref freeCountY))
                 {
@@ -73,9 +73,9 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
             return;
         }
 
-        for (var x = 0; x < BoardCells.Size && !isCheck; x++)
+        for (var x = 0; x < MultiplierSystem.Size && !isCheck; x++)
         {
-            for (var y = 0; y < BoardCells.Size; y++)
+            for (var y = 0; y < MultiplierSystem.Size; y++)
             {
                 if (!columns[x].multiplierBool[y])
                 {
@@ -124,7 +124,7 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
 
         for (var step = -1; step <= 1; step += 2)
         {
-            for (var other = x + step; other >= 0 && other < BoardCells.Size; other += step)
+            for (var other = x + step; other >= 0 && other < MultiplierSystem.Size; other += step)
             {
                 if (!ScanCell(columns[other], y, type, multipliers, multipliersVertical))
                 {
@@ -148,7 +148,7 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
         freeCountY = -1;
         for (var step = -1; step <= 1; step += 2)
         {
-            for (var other = y + step; other >= 0 && other < BoardCells.Size; other += step)
+            for (var other = y + step; other >= 0 && other < MultiplierSystem.Size; other += step)
             {
                 if (!ScanCell(columns[x], other, type, multipliers, multipliersHorizontal))
                 {
@@ -194,7 +194,7 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
 
     private static bool TryFree(MultiplierSystem multiplierSystem, int x, int y, ref int freeCountX, ref int freeCountY)
     {
-        if (x < 0 || x >= BoardCells.Size || y < 0 || y >= BoardCells.Size || !BoardCells.IsFree(multiplierSystem, x, y))
+        if (x < 0 || x >= MultiplierSystem.Size || y < 0 || y >= MultiplierSystem.Size || !BoardCells.IsFree(multiplierSystem, x, y))
         {
             return false;
         }
@@ -219,7 +219,7 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
         isCheck = true;
         BoardCells.Put(multiplierSystem, multiplierObject, x, y);
         multiplierObject.isGrid = true;
-        StartCoroutine(Move(slotObject, BoardCells.PiecePosition(multiplierSystem, x, y)));
+        StartCoroutine(Move(slotObject, multiplierSystem.PiecePosition(x, y)));
     }
 
     /// <summary>The flight of a placed piece; the board is saved once it has landed.</summary>
@@ -230,7 +230,8 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
         do
         {
             lerpCount += Time.DeltaTime * speedFactor * PlacementFlightRate;
-            obj.Position = firstPos + ((finsihPos - firstPos) * Math.Clamp(lerpCount, 0f, 1f));
+            // The last step puts the piece exactly on its cell, free of rounding.
+            obj.Position = lerpCount >= 1f ? finsihPos : firstPos + ((finsihPos - firstPos) * Math.Max(lerpCount, 0f));
             yield return null;
         }
         while (lerpCount < 1f);

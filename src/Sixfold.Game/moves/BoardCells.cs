@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sixfold.Game.Board;
 
 namespace Sixfold.Game.Moves;
@@ -6,8 +5,6 @@ namespace Sixfold.Game.Moves;
 /// <summary>Reading and writing single cells of the board record, shared by the placements and the strokes.</summary>
 internal static class BoardCells
 {
-    public const int Size = 6;
-
     public static bool IsFree(MultiplierSystem board, int x, int y) => !board.multiplierStat.multiplierLists[x].multiplierBool[y];
 
     /// <summary>
@@ -18,7 +15,7 @@ internal static class BoardCells
     {
         var x = piece.multiplierPosCountX;
         var y = piece.multiplierPosCountY;
-        if (x < 0 || x >= Size || y < 0 || y >= Size)
+        if (x < 0 || x >= MultiplierSystem.Size || y < 0 || y >= MultiplierSystem.Size)
         {
             return false;
         }
@@ -45,8 +42,4 @@ internal static class BoardCells
         column.multiplierGO[y] = null;
         column.multiplierCount[y] = 0;
     }
-
-    /// <summary>Where a piece stands in a cell: half a unit above the cell.</summary>
-    public static Vector3 PiecePosition(MultiplierSystem board, int x, int y) =>
-        board.multiplierStatPos[x, y]!.Position + new Vector3(0f, 0.5f, 0f);
 }

@@ -109,7 +109,7 @@ public sealed class MultiplierMove : Behaviour
             targetY += stroke.Y > 0 ? -1 : 1;
         }
 
-        if (targetX < 0 || targetX >= BoardCells.Size || targetY < 0 || targetY >= BoardCells.Size)
+        if (targetX < 0 || targetX >= MultiplierSystem.Size || targetY < 0 || targetY >= MultiplierSystem.Size)
         {
             return;
         }
@@ -180,7 +180,7 @@ public sealed class MultiplierMove : Behaviour
     {
         if (held)
         {
-            SoloChangeObjectPosition(piece.GameObject, BoardCells.PiecePosition(multiplierSystem, piece.multiplierPosCountX, piece.multiplierPosCountY));
+            SoloChangeObjectPosition(piece.GameObject, multiplierSystem.PiecePosition(piece.multiplierPosCountX, piece.multiplierPosCountY));
         }
     }
 
@@ -241,7 +241,7 @@ public sealed class MultiplierMove : Behaviour
         var mainMultiplierObject = mainObject.GetComponent<MultiplierObject>()!;
         mainx = mainMultiplierObject.multiplierPosCountX;
         mainy = mainMultiplierObject.multiplierPosCountY;
-        SoloChangeObjectPosition(mainObject, BoardCells.PiecePosition(MultiplierSystem.Instance!, changePosx, changePosY));
+        SoloChangeObjectPosition(mainObject, MultiplierSystem.Instance!.PiecePosition(changePosx, changePosY));
         yield return ChangeWait;
 
         var multiplierSystem = MultiplierSystem.Instance!;
@@ -262,7 +262,7 @@ public sealed class MultiplierMove : Behaviour
             var free = BoardCells.IsFree(multiplierSystem, mainx, mainy);
             var backX = free ? mainx : mainMultiplierObject.multiplierPosCountX;
             var backY = free ? mainy : mainMultiplierObject.multiplierPosCountY;
-            SoloChangeObjectPosition(mainObject, BoardCells.PiecePosition(multiplierSystem, backX, backY));
+            SoloChangeObjectPosition(mainObject, multiplierSystem.PiecePosition(backX, backY));
             SoloChangeMultiplierObject(multiplierSystem, mainMultiplierObject, backX, backY);
             mainMultiplierObject.multiplierCollider.Enabled = true;
         }

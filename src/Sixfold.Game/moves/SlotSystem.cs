@@ -107,9 +107,9 @@ public sealed class SlotSystem : MonoSingleton<SlotSystem>
     {
         var columns = MultiplierSystem.Instance!.multiplierStat.multiplierLists;
         var found = false;
-        for (var x = 0; x < BoardCells.Size; x++)
+        for (var x = 0; x < MultiplierSystem.Size; x++)
         {
-            for (var y = 0; y < BoardCells.Size; y++)
+            for (var y = 0; y < MultiplierSystem.Size; y++)
             {
                 if (columns[x].multiplierBool[y])
                 {

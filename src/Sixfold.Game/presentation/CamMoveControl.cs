@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sixfold.Engine.Scene;
+using Sixfold.Engine.Timing;
 using Sixfold.Game.Core;
 
 namespace Sixfold.Game.Presentation;
@@ -10,4 +11,17 @@ public sealed class CamMoveControl : MonoSingleton<CamMoveControl>
     public GameObject? target;
     public Vector3 distance;
     public float time;
+
+    protected override void Update()
+    {
+        if (target is not { IsAlive: true })
+        {
+            return;
+        }
+
+        var wanted = target.Position + distance;
+        var current = GameObject.Position;
+        var t = Math.Clamp(time * Time.DeltaTime, 0f, 1f);
+        GameObject.Position = current + ((wanted - current) * t);
+    }
 }

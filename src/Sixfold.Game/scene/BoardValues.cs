@@ -1,10 +1,39 @@
+using System.Globalization;
+using Sixfold.Game.Board;
+
 namespace Sixfold.Game.Scene;
 
 /// <summary>Scene values of the board subsystem.</summary>
 public sealed class BoardValues
 {
+    /// <summary>Pieces out at once in ordinary play: every cell, the three slots and a clear on its way back.</summary>
+    public const int LeastPiecePool = (MultiplierSystem.Size * MultiplierSystem.Size) + 3 + EffectValues.LargestClear;
+
+    /// <summary>How full a new or refilled board is made, in percent of the 36 cells.</summary>
+    public int _gridPercentile = 50;
+
+    /// <summary>Pieces in the pool; more than the least leaves room for clears that overlap.</summary>
+    public int piecePoolSize = 60;
+
+    /// <summary>Slot fills of the very first level.</summary>
+    public int firstSlotCount = MultiplierSystem.SlotFills;
+
     internal void Validate(List<string> problems)
     {
         ArgumentNullException.ThrowIfNull(problems);
+        if (_gridPercentile is < 0 or > 100)
+        {
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Board._gridPercentile is {_gridPercentile}; it must be from 0 to 100 (percent of the cells)."));
+        }
+
+        if (piecePoolSize < LeastPiecePool)
+        {
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Board.piecePoolSize is {piecePoolSize}; it must be at least {LeastPiecePool}, the 36 cells, 3 slots and a clear of {EffectValues.LargestClear}."));
+        }
+
+        if (firstSlotCount < 0)
+        {
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Board.firstSlotCount is {firstSlotCount}; it must be 0 or more."));
+        }
     }
 }

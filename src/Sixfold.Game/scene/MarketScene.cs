@@ -1,10 +1,90 @@
+using System.Numerics;
+using Sixfold.Engine.Rendering;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Ui;
+using Sixfold.Game.Ui;
+
 namespace Sixfold.Game.Scene;
 
-/// <summary>The scene content of the market part.</summary>
+/// <summary>
+/// The market: its button beside the slot button, and the panel that slides up over the board with
+/// one row per purchase (what it does, its level, its price on the buy button).
+/// </summary>
 internal static class MarketScene
 {
+    private const float RowSpacing = 240f;
+    private const float FirstRowOffset = 330f;
+
+    private static readonly Color RowColor = Color.FromBytes(44, 52, 80);
+
+    // Opaque, so that the board does not show through the rows.
+    private static readonly Color PanelColor = UiFactory.PanelColor.WithAlpha(1f);
+    private static readonly Color Gold = Color.FromBytes(255, 200, 40);
+    private static readonly Color DimInk = Color.FromBytes(190, 196, 214);
+    private static readonly Vector2 ArrowSize = new(56f, 56f);
+
+    /// <summary>Each purchase's name and, honestly, what it does to the game.</summary>
+    private static readonly (string Title, string Effect)[] Rows =
+    [
+        ("More piece types", "Adds a kind of piece: rarer matches, harder boards."),
+        ("Bigger contracts", "More of each piece to clear: longer, richer levels."),
+        ("More contract lines", "One more piece type per contract: more clears pay."),
+        ("Five more fills", "Five more presses of the deal button, this level."),
+    ];
+
     public static void Build(SceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        var values = context.Values.Market;
+        var market = context.MarketSystem;
+        market._panelLerpMinDistance = values._panelLerpMinDistance;
+        market._panelLerpFactor = values._panelLerpFactor;
+        market._slotFillPrice = values.slotFillPrice;
+        market._slotFillCount = values.slotFillCount;
+
+        // The whole market hides until a level is played and again when it ends.
+        var root = UiFactory.Node(context.Canvas, "Market", Layout.MarketOpen, Vector2.Zero);
+        root.SetActive(false);
+        market._marketScrollPanel = root;
+        market._marketOpenPos = new GameObject("MarketOpenPos", root) { Position = new Vector3(Layout.MarketOpen, 0f) };
+        market._marketClosePos = new GameObject("MarketClosePos", root) { Position = new Vector3(Layout.MarketClosed, 0f) };
+
+        // The panel's parts are laid out where the panel stands open, then the panel is moved to its closed place.
+        var panel = UiFactory.Panel(root, "MarketPanel", Layout.MarketOpen, Layout.MarketSize, PanelColor);
+        market.marketPanel = panel;
+        var top = Layout.MarketOpen.Y + (Layout.MarketSize.Y / 2f);
+        UiFactory.Label(panel, "Title", new Vector2(540f, top - 75f), new Vector2(900f, 90f), "Market", 64f, UiFactory.AccentColor).Bold = true;
+        for (var row = 0; row < Rows.Length; row++)
+        {
+            BuildRow(panel, market.marketMainField, row, Layout.MarketOpen.Y + FirstRowOffset - (row * RowSpacing));
+        }
+
+        var bottom = Layout.MarketOpen.Y - (Layout.MarketSize.Y / 2f);
+        market._marketMessage = UiFactory.Label(panel, "Message", new Vector2(540f, bottom + 45f), new Vector2(900f, 70f), string.Empty, 40f, UiFactory.AccentColor);
+        panel.Position = new Vector3(Layout.MarketClosed, 0f);
+
+        // Built after the panel so that it is drawn over it and catches touches first where they meet.
+        market._marketButton = UiFactory.Button(root, "MarketButton", Layout.MarketButton, Layout.MarketButtonSize, Sprites.Rounded.Name, RowColor);
+        UiFactory.Image(market._marketButton.GameObject, "Cart", Layout.MarketButton, Layout.MarketButtonSize * 0.7f, Sprites.Cart.Name, UiFactory.AccentColor);
+        var arrowAt = Layout.MarketButton + new Vector2(0f, (Layout.MarketButtonSize.Y / 2f) + 30f);
+        market._upImage = UiFactory.Image(root, "ArrowUp", arrowAt, ArrowSize, Sprites.ArrowUp.Name, UiFactory.Ink).GameObject;
+        market._downImage = UiFactory.Image(root, "ArrowDown", arrowAt, ArrowSize, Sprites.ArrowDown.Name, UiFactory.Ink).GameObject;
+        market._downImage.SetActive(false);
+    }
+
+    private static void BuildRow(GameObject panel, MarketSystem.MarketMainField field, int row, float y)
+    {
+        var (title, effect) = Rows[row];
+        var backdrop = UiFactory.Panel(panel, "Row" + row, new Vector2(540f, y), new Vector2(940f, 220f), RowColor, blocksTouches: false);
+        UiFactory.Label(backdrop, "Name", new Vector2(430f, y + 62f), new Vector2(680f, 60f), title, 46f, UiFactory.Ink, TextAlignment.Left).Bold = true;
+        UiFactory.Label(backdrop, "Effect", new Vector2(420f, y + 2f), new Vector2(660f, 50f), effect, 28f, DimInk, TextAlignment.Left);
+        field.MarketMainFieldLevel.Add(UiFactory.Label(backdrop, "Level", new Vector2(430f, y - 60f), new Vector2(680f, 50f), string.Empty, 34f, UiFactory.AccentColor, TextAlignment.Left));
+
+        var buy = UiFactory.Button(backdrop, "Buy", new Vector2(880f, y), new Vector2(220f, 150f), Sprites.Rounded.Name, RowColor);
+        field.PlayerImageButton.Add(buy);
+        UiFactory.Image(buy.GameObject, "Coin", new Vector2(810f, y), new Vector2(54f, 54f), Sprites.Coin.Name, Gold);
+        var price = UiFactory.Label(buy.GameObject, "Price", new Vector2(905f, y), new Vector2(140f, 70f), string.Empty, 44f, UiFactory.Ink);
+        price.Bold = true;
+        field.MarketMainFieldPrice.Add(price);
     }
 }

@@ -22,9 +22,16 @@ internal static class ScreenScene
 
     private static readonly Color LoadingBackground = Color.FromBytes(22, 26, 40);
     private static readonly Color Dim = Color.FromBytes(10, 12, 22, 215);
+
+    // Lighter, so that the coins and stars of the won level stay in sight around the card.
+    private static readonly Color WinDim = Color.FromBytes(10, 12, 22, 140);
     private static readonly Color Muted = Color.FromBytes(176, 184, 206);
     private static readonly Color Track = Color.FromBytes(52, 60, 88);
     private static readonly Color SecondaryButton = Color.FromBytes(72, 82, 114);
+    private static readonly Color CardColor = UiFactory.PanelColor.WithAlpha(1f);
+    private static readonly Color CoinColor = Color.FromBytes(255, 196, 46);
+    private static readonly Color SwitchOnColor = Color.FromBytes(52, 186, 96);
+    private static readonly Color SwitchOffColor = Color.FromBytes(214, 64, 64);
 
     // The reward bar's bands, outer to middle: 1×, 2×, 3×.
     private static readonly Color[] BandColors = [Color.FromBytes(78, 98, 140), Color.FromBytes(46, 158, 140), Color.FromBytes(236, 162, 40)];
@@ -44,6 +51,8 @@ internal static class ScreenScene
         buttons._startSceneCount = values._startSceneCount;
         buttons._green = Sprites.SwitchOn;
         buttons._red = Sprites.SwitchOff;
+        buttons._greenColor = SwitchOnColor;
+        buttons._redColor = SwitchOffColor;
 
         BuildTopBar(context.Canvas, buttons);
         BuildStartPanel(context.Canvas, buttons);
@@ -63,7 +72,7 @@ internal static class ScreenScene
         var bar = UiFactory.Panel(canvas, "GlobalPanel", Layout.TopBarCenter, Layout.TopBarSize, UiFactory.PanelColor);
         buttons._globalPanel = bar;
 
-        UiFactory.Image(bar, "MoneyIcon", new Vector2(Layout.MoneyLabel.X - 160f, Layout.MoneyLabel.Y), new Vector2(72f, 72f), Sprites.Coin.Name, Color.White);
+        UiFactory.Image(bar, "MoneyIcon", new Vector2(Layout.MoneyLabel.X - 160f, Layout.MoneyLabel.Y), new Vector2(72f, 72f), Sprites.Coin.Name, CoinColor);
         buttons.moneyText = UiFactory.Label(bar, "MoneyText", Layout.MoneyLabel, new Vector2(240f, 100f), "0", 56f, UiFactory.Ink, TextAlignment.Left);
         buttons.moneyText.Bold = true;
 
@@ -88,7 +97,7 @@ internal static class ScreenScene
     private static void BuildSettingsPanel(GameObject canvas, Buttons buttons)
     {
         var panel = UiFactory.Panel(canvas, "SettingPanel", ScreenCenter, ScreenSize, Dim);
-        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1020f), new Vector2(860f, 860f), UiFactory.PanelColor, blocksTouches: false);
+        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1020f), new Vector2(860f, 860f), CardColor, blocksTouches: false);
         Title(card, "Title", new Vector2(540f, 1340f), "Settings", 72f);
         buttons._soundButton = SwitchRow(card, "Sound", Sprites.Speaker, 1160f);
         buttons._vibrationButton = SwitchRow(card, "Vibration", Sprites.Vibrate, 980f);
@@ -102,24 +111,24 @@ internal static class ScreenScene
     {
         UiFactory.Image(parent, caption + "Icon", new Vector2(220f, y), new Vector2(90f, 90f), icon.Name, UiFactory.Ink);
         UiFactory.Label(parent, caption + "Caption", new Vector2(440f, y), new Vector2(300f, 100f), caption, 56f, UiFactory.Ink, TextAlignment.Left);
-        return UiFactory.Button(parent, caption + "Switch", new Vector2(760f, y), new Vector2(220f, 110f), Sprites.SwitchOn.Name, Color.White);
+        return UiFactory.Button(parent, caption + "Switch", new Vector2(760f, y), new Vector2(220f, 110f), Sprites.SwitchOn.Name, SwitchOnColor);
     }
 
     private static void BuildWinPanel(GameObject canvas, Buttons buttons, BarSystem bar)
     {
-        var panel = UiFactory.Panel(canvas, "WinPanel", BelowBarCenter, BelowBarSize, Dim);
-        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1000f), new Vector2(980f, 1180f), UiFactory.PanelColor, blocksTouches: false);
+        var panel = UiFactory.Panel(canvas, "WinPanel", BelowBarCenter, BelowBarSize, WinDim);
+        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1000f), new Vector2(980f, 1180f), CardColor, blocksTouches: false);
         Title(card, "Title", new Vector2(540f, 1470f), "Level complete!", 84f);
         UiFactory.Label(card, "RewardCaption", new Vector2(540f, 1360f), new Vector2(400f, 60f), "Reward", 44f, Muted);
-        UiFactory.Image(card, "RewardIcon", new Vector2(450f, 1270f), new Vector2(80f, 80f), Sprites.Coin.Name, Color.White);
+        UiFactory.Image(card, "RewardIcon", new Vector2(450f, 1270f), new Vector2(80f, 80f), Sprites.Coin.Name, CoinColor);
         buttons.finishGameMoneyText = UiFactory.Label(card, "RewardText", new Vector2(610f, 1270f), new Vector2(220f, 100f), "0", 64f, UiFactory.Ink, TextAlignment.Left);
         buttons.finishGameMoneyText.Bold = true;
 
         buttons.barPanel = BuildRewardBar(card, bar);
 
-        // The label must be child 1 of the prize button: the coin icon comes first.
+        // The label must be child 1 of the prize button: the star icon comes first.
         var prize = UiFactory.Button(card, "WinPrizeButton", new Vector2(540f, 850f), new Vector2(660f, 170f), Sprites.Rounded.Name, UiFactory.AccentColor);
-        UiFactory.Image(prize.GameObject, "Icon", new Vector2(290f, 850f), new Vector2(84f, 84f), Sprites.Coin.Name, Color.White);
+        UiFactory.Image(prize.GameObject, "Icon", new Vector2(290f, 850f), new Vector2(84f, 84f), Sprites.Star.Name, UiFactory.Ink);
         var prizeLabel = UiFactory.Label(prize.GameObject, "Label", new Vector2(570f, 850f), new Vector2(500f, 170f), BarFactorLabel.CaptionFor(1), 64f, UiFactory.Ink);
         prizeLabel.Bold = true;
         panel.AddComponent<BarFactorLabel>()._label = prizeLabel;
@@ -155,7 +164,7 @@ internal static class ScreenScene
     private static void BuildFailPanel(GameObject canvas, Buttons buttons)
     {
         var panel = UiFactory.Panel(canvas, "FailPanel", BelowBarCenter, BelowBarSize, Dim);
-        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1000f), new Vector2(860f, 640f), UiFactory.PanelColor, blocksTouches: false);
+        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1000f), new Vector2(860f, 640f), CardColor, blocksTouches: false);
         Title(card, "Title", new Vector2(540f, 1190f), "Level failed", 84f);
         buttons._failButton = UiFactory.Button(card, "FailButton", new Vector2(540f, 900f), new Vector2(560f, 170f), Sprites.Rounded.Name, UiFactory.AccentColor, "Continue", 64f);
         buttons.failPanel = panel;

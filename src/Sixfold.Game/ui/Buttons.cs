@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Timing;
 using Sixfold.Engine.Ui;
@@ -12,7 +13,7 @@ using Sixfold.Game.Presentation;
 namespace Sixfold.Game.Ui;
 
 /// <summary>The screens and their buttons: loading, start, settings, play, win and fail.</summary>
-public sealed class Buttons : MonoSingleton<Buttons>
+public sealed partial class Buttons : MonoSingleton<Buttons>
 {
     /// <summary>How long the decline button stays hidden after the win screen opens, so the prize is seen first.</summary>
     private const float DeclineDelay = 3f;
@@ -42,6 +43,10 @@ public sealed class Buttons : MonoSingleton<Buttons>
     internal Image _loadingLerpBar = null!;
     internal int _loadingLerpSpeed;
     internal int _startSceneCount;
+
+    // The switch sprites are drawn in their image's colour, so the colour changes with them.
+    internal Color _greenColor = Color.White;
+    internal Color _redColor = Color.White;
 
     /// <summary>
     /// The loading sequence of every scene load: the first load of a run fills the loading bar and
@@ -146,8 +151,12 @@ public sealed class Buttons : MonoSingleton<Buttons>
         ShowSwitch(_vibrationButton, gameManager.vibration == 1);
     }
 
-    private void ShowSwitch(Button switchButton, bool on) =>
-        switchButton.GameObject.GetComponent<Image>()!.Sprite = on ? _green : _red;
+    private void ShowSwitch(Button switchButton, bool on)
+    {
+        var image = switchButton.GameObject.GetComponent<Image>()!;
+        image.Sprite = on ? _green : _red;
+        image.Color = on ? _greenColor : _redColor;
+    }
 
     /// <summary>Starts play: lays out the level and shows the slot tray and the contract.</summary>
     private void StartButton()

@@ -1,12 +1,43 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
+using Sixfold.Engine.Storage;
+using Sixfold.Engine.Timing;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Board;
 using Sixfold.Game.Core;
+using Sixfold.Game.Moves;
+using Sixfold.Game.Presentation;
 
 namespace Sixfold.Game.Ui;
 
-/// <summary>The upgrade market: a panel that slides open and closed, with four purchase buttons.</summary>
+/// <summary>
+/// The upgrade market: a panel that slides open and closed, with four purchase buttons. Buttons 0 to
+/// 2 buy the three upgrade levels (piece types, contract counts, contract lines); button 3 buys more
+/// fills of the slot button for the level being played. A purchase needs the money and takes it; a
+/// refused one changes nothing and says why.
+/// </summary>
 public sealed class MarketSystem : MonoSingleton<MarketSystem>
 {
+    public const int PieceTypes = 0;
+    public const int ContractCounts = 1;
+    public const int ContractLines = 2;
+    public const int SlotFills = 3;
+
+    public const string NotEnoughMoney = "Not enough money";
+    public const string AtHighestLevel = "Already at its highest level";
+    public const string Upgraded = "Upgraded!";
+    public const string FillsAdded = "More fills added";
+    public const string Highest = "MAX";
+
+    private const string SlotCountKey = "slotCount";
+
+    /// <summary>Buy buttons the player can use are green; the others are greyed.</summary>
+    internal static readonly Color Affordable = Color.FromBytes(58, 166, 96);
+    internal static readonly Color OutOfReach = Color.FromBytes(84, 92, 118);
+
     /// <summary>The market's labels and purchase buttons.</summary>
     public sealed class MarketMainField
     {
@@ -32,11 +63,222 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
     internal int _panelLerpFactor;
     public bool isOpen;
 
-    public void MarketStart() => throw new NotImplementedException();
+    /// <summary>Where the market tells the player what a purchase did, or why it was refused.</summary>
+    internal Text _marketMessage = null!;
+    internal int _slotFillPrice;
+    internal int _slotFillCount;
 
-    public void GameStart() => throw new NotImplementedException();
+    private int shownMoney;
+    private int shownFills;
 
-    public void GameFinish() => throw new NotImplementedException();
+    public void MarketStart()
+    {
+        MarketOnOffPlacement();
+        TextPlacement();
+        MarketButtonPlacement();
+    }
 
-    public void MarketPanelOff() => throw new NotImplementedException();
+    public void GameStart()
+    {
+        _marketScrollPanel.SetActive(true);
+        marketPanel.SetActive(true);
+    }
+
+    public void GameFinish()
+    {
+        _marketScrollPanel.SetActive(false);
+        marketPanel.SetActive(false);
+    }
+
+    public void MarketPanelOff()
+    {
+        _downImage.SetActive(false);
+        _upImage.SetActive(true);
+        StartCoroutine(MarketPanelMove());
+    }
+
+    protected override void Start() => MarketStart();
+
+    private void MarketOnOffPlacement() => _marketButton.AddListener(MarketButton);
+
+    private void TextPlacement()
+    {
+        _marketMessage.Value = string.Empty;
+        RefreshLabels();
+    }
+
+    private void MarketButtonPlacement()
+    {
+        var buttons = marketMainField.PlayerImageButton;
+        buttons[PieceTypes].AddListener(() => FieldBuy(PieceTypes));
+        buttons[ContractCounts].AddListener(() => FieldBuy(ContractCounts));
+        buttons[ContractLines].AddListener(() => FieldBuy(ContractLines));
+        buttons[SlotFills].AddListener(() => FieldBuy(SlotFills));
+    }
+
+    /// <summary>A purchase chimes; a refused one gives the soft thud.</summary>
+    private void FieldBuy(int fieldCount)
+    {
+        var message = fieldCount == SlotFills ? BuyFills() : BuyUpgrade(fieldCount);
+        _marketMessage.Value = message;
+        if (message is Upgraded or FillsAdded)
+        {
+            SoundSystem.Instance!.EffectStarEfect();
+        }
+        else
+        {
+            SoundSystem.Instance!.EffectMergeEfect();
+        }
+
+        RefreshLabels();
+    }
+
+    private static string BuyUpgrade(int upgrade)
+    {
+        var items = ItemData.Instance!;
+        if (Member(items.factor, upgrade) >= Member(items.maxFactor, upgrade))
+        {
+            return AtHighestLevel;
+        }
+
+        if (!Pay(Member(items.fieldPrice, upgrade)))
+        {
+            return NotEnoughMoney;
+        }
+
+        switch (upgrade)
+        {
+            case PieceTypes:
+                items.SetObjectTypeCount();
+                break;
+            case ContractCounts:
+                items.SetObjectCount();
+                break;
+            default:
+                items.SetTaskObjectCount();
+                break;
+        }
+
+        return Upgraded;
+    }
+
+    /// <summary>More presses of the slot button for this level, kept the way the slot count always is.</summary>
+    private string BuyFills()
+    {
+        if (!Pay(_slotFillPrice))
+        {
+            return NotEnoughMoney;
+        }
+
+        var record = MultiplierSystem.Instance!.multiplierStat;
+        record.slotCount += _slotFillCount;
+        Settings.SetInt(SlotCountKey, record.slotCount);
+        SlotSystem.Instance!._slotCountText.Value = record.slotCount.ToString(CultureInfo.InvariantCulture);
+        return FillsAdded;
+    }
+
+    /// <summary>Takes <paramref name="price"/> when the player has it; false, and nothing taken, otherwise.</summary>
+    private static bool Pay(int price)
+    {
+        if (GameManager.Instance!.money < price)
+        {
+            return false;
+        }
+
+        MoneySystem.Instance!.MoneyTextRevork(-price);
+        return true;
+    }
+
+    /// <summary>Labels follow the money and the fills while the market shows; a frame in which neither changed costs nothing.</summary>
+    protected override void Update()
+    {
+        if (_marketScrollPanel.ActiveSelf && (GameManager.Instance!.money != shownMoney || MultiplierSystem.Instance!.multiplierStat.slotCount != shownFills))
+        {
+            RefreshLabels();
+        }
+    }
+
+    private void RefreshLabels()
+    {
+        var items = ItemData.Instance!;
+        var moneySystem = MoneySystem.Instance!;
+        shownMoney = GameManager.Instance!.money;
+        shownFills = MultiplierSystem.Instance!.multiplierStat.slotCount;
+        var levels = marketMainField.MarketMainFieldLevel;
+        var prices = marketMainField.MarketMainFieldPrice;
+        for (var upgrade = PieceTypes; upgrade <= ContractLines; upgrade++)
+        {
+            var level = Member(items.factor, upgrade);
+            var atHighest = level >= Member(items.maxFactor, upgrade);
+            var price = Member(items.fieldPrice, upgrade);
+            levels[upgrade].Value = "Level " + level.ToString(CultureInfo.InvariantCulture) + (atHighest ? " (max)" : string.Empty);
+            prices[upgrade].Value = atHighest ? Highest : moneySystem.NumberTextRevork(price);
+            ShowBuyable(upgrade, !atHighest && shownMoney >= price);
+        }
+
+        levels[SlotFills].Value = shownFills.ToString(CultureInfo.InvariantCulture) + " fills left";
+        prices[SlotFills].Value = moneySystem.NumberTextRevork(_slotFillPrice);
+        ShowBuyable(SlotFills, shownMoney >= _slotFillPrice);
+    }
+
+    private void ShowBuyable(int purchase, bool buyable) =>
+        marketMainField.PlayerImageButton[purchase].GameObject.GetComponent<Image>()!.Color = buyable ? Affordable : OutOfReach;
+
+    private static int Member(ItemData.Field field, int upgrade) => upgrade switch
+    {
+        PieceTypes => field.ObjectTypeCount,
+        ContractCounts => field.objectCount,
+        _ => field.taskObjectCount,
+    };
+
+    private void MarketButton()
+    {
+        if (isOpen)
+        {
+            _downImage.SetActive(false);
+            _upImage.SetActive(true);
+        }
+        else
+        {
+            Buttons.Instance!.SettingPanelOff();
+            _downImage.SetActive(true);
+            _upImage.SetActive(false);
+            _marketMessage.Value = string.Empty;
+            RefreshLabels();
+        }
+
+        StartCoroutine(MarketPanelMove());
+    }
+
+    /// <summary>
+    /// Slides the panel toward the other position, closing a growing share of the remaining way each
+    /// frame. The direction is fixed when the move starts, and the market counts as open or closed
+    /// only once the panel has arrived.
+    /// </summary>
+    private IEnumerator MarketPanelMove()
+    {
+        var lerpCount = 0f;
+        var closing = isOpen;
+        var target = closing ? _marketClosePos : _marketOpenPos;
+        var endValue = !closing;
+        var frameWait = new WaitForSeconds(0f);
+        while (isOpen != endValue)
+        {
+            lerpCount += Time.DeltaTime * _panelLerpFactor;
+            var t = Math.Clamp(lerpCount, 0f, 1f);
+            var from = marketPanel.Position;
+            var to = target.Position;
+            marketPanel.Position = new Vector3(from.X + ((to.X - from.X) * t), from.Y + ((to.Y - from.Y) * t), 0f);
+            frameWait.Seconds = Time.DeltaTime;
+            yield return frameWait;
+            if (PlanarGap(marketPanel.Position, target.Position) <= _panelLerpMinDistance)
+            {
+                break;
+            }
+        }
+
+        isOpen = endValue;
+    }
+
+    private static float PlanarGap(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Y - b.Y).Length();
 }

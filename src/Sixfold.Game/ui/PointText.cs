@@ -1,5 +1,11 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
+using Sixfold.Engine.Timing;
 using Sixfold.Engine.Tweening;
+using Sixfold.Engine.Ui;
 using Sixfold.Game.Core;
 
 namespace Sixfold.Game.Ui;
@@ -14,10 +20,40 @@ public sealed class PointText : MonoSingleton<PointText>
         yellowHit = 2,
     }
 
+    public static readonly Color Red = new(1f, 0f, 0f, 1f);
+    public static readonly Color Green = new(0f, 1f, 0f, 1f);
+    public static readonly Color Yellow = Color.FromBytes(255, 235, 4);
+
     internal int _OPMoneyInt;
     internal float _textMoveTime;
     internal float _moneyJumpDistance;
     internal Ease _moveEaseType = Ease.InOutBounce;
 
-    public void CallPointText(GameObject Pos, int count, PointType pointType) => throw new NotImplementedException();
+    public void CallPointText(GameObject Pos, int count, PointType pointType) =>
+        StartCoroutine(CallPointMoneyText(Pos, count, pointType));
+
+    private IEnumerator CallPointMoneyText(GameObject Pos, int count, PointType pointType)
+    {
+        var textObject = ObjectPool.Instance!.GetPooledObject(_OPMoneyInt);
+        var label = textObject.GetComponent<Text>()!;
+        switch (pointType)
+        {
+            case PointType.RedHit:
+                label.Color = Red;
+                break;
+            case PointType.GreenHit:
+                label.Color = Green;
+                break;
+            case PointType.yellowHit:
+                label.Color = Yellow;
+                break;
+        }
+
+        label.Value = count.ToString(CultureInfo.InvariantCulture);
+        var from = Pos.Position;
+        textObject.Position = from;
+        Tween.Move(textObject, new Vector3(from.X, from.Y + _moneyJumpDistance, from.Z), _textMoveTime, _moveEaseType);
+        yield return new WaitForSeconds(_textMoveTime);
+        ObjectPool.Instance!.AddObject(_OPMoneyInt, textObject);
+    }
 }

@@ -5,14 +5,14 @@ namespace Sixfold.Game.Tests.Screens;
 public sealed class ScreenValuesTests
 {
     [Fact]
-    public void DefaultsAreValid() => Assert.Empty(new SceneValues().Validate());
+    public void Defaults_are_valid() => Assert.Empty(new SceneValues().Validate());
 
     [Theory]
     [InlineData(-1, 1, 0, "finishWaitTime")]
     [InlineData(1, 0, 0, "_loadingLerpSpeed")]
     [InlineData(1, -3, 0, "_loadingLerpSpeed")]
     [InlineData(1, 1, 4, "_startSceneCount")]
-    public void OutOfBoundsValueStopsTheStartByName(int finishWaitTime, int loadingLerpSpeed, int startSceneCount, string named)
+    public void A_value_out_of_bounds_stops_the_start_and_is_named(int finishWaitTime, int loadingLerpSpeed, int startSceneCount, string named)
     {
         var values = new SceneValues();
         values.Screens.finishWaitTime = finishWaitTime;
@@ -24,7 +24,7 @@ public sealed class ScreenValuesTests
     }
 
     [Fact]
-    public void ZeroFinishWaitIsAllowed()
+    public void No_wait_before_the_next_level_is_allowed()
     {
         var values = new SceneValues();
         values.Screens.finishWaitTime = 0;

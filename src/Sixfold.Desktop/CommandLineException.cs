@@ -1,0 +1,19 @@
+namespace Sixfold.Desktop;
+
+/// <summary>An unknown option or a bad value on the command line.</summary>
+public sealed class CommandLineException : Exception
+{
+    public CommandLineException()
+    {
+    }
+
+    public CommandLineException(string message)
+        : base(message)
+    {
+    }
+
+    public CommandLineException(string message, Exception inner)
+        : base(message, inner)
+    {
+    }
+}

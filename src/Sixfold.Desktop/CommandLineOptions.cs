@@ -1,0 +1,110 @@
+using System.Globalization;
+using Sixfold.Desktop.Keyboard;
+
+namespace Sixfold.Desktop;
+
+/// <summary>What the player asked for on the command line.</summary>
+internal sealed class CommandLineOptions
+{
+    public const string Usage = """
+        Usage: Sixfold [options]
+
+          --data DIR         keep saves and settings in DIR (default: the user's data folder + Sixfold,
+                             or the folder named by SIXFOLD_DATA)
+          --seed N           seed the random numbers, so that a seed replays a game
+          --scene FILE       override scene values from a JSON file
+          --frames N         quit after N frames
+          --screenshot FILE  save the last frame as a PNG image at FILE before quitting
+          --keys SCRIPT      press keys at given frames, e.g. 90:Enter,100:Right,110:Shift+Down
+          --demo             show the renderer's demo scene instead of the game
+          --help             show this text
+        """;
+
+    public string? DataFolder { get; private set; }
+
+    public int? Seed { get; private set; }
+
+    public string? ScenePath { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public KeyScript? KeyScript { get; private set; }
+
+    public bool Demo { get; private set; }
+
+    public bool Help { get; private set; }
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            switch (option)
+            {
+                case "--help" or "-h" or "-?":
+                    options.Help = true;
+                    break;
+                case "--demo":
+                    options.Demo = true;
+                    break;
+                case "--data":
+                    options.DataFolder = Value(args, ref i);
+                    break;
+                case "--scene":
+                    options.ScenePath = Value(args, ref i);
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = Value(args, ref i);
+                    break;
+                case "--keys":
+                    options.KeyScript = KeyScript.Parse(Value(args, ref i));
+                    break;
+                case "--seed":
+                    options.Seed = Number(args, ref i, int.MinValue);
+                    break;
+                case "--frames":
+                    options.Frames = Number(args, ref i, 1);
+                    break;
+                default:
+                    throw new CommandLineException($"Unknown option '{option}'.");
+            }
+        }
+
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var option = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || string.IsNullOrWhiteSpace(args[i + 1]))
+        {
+            throw new CommandLineException($"The option '{option}' needs a value.");
+        }
+
+        i++;
+        return args[i];
+    }
+
+    private static int Number(IReadOnlyList<string> args, ref int i, int minimum)
+    {
+        var option = args[i];
+        if (i + 1 >= args.Count)
+        {
+            throw new CommandLineException($"The option '{option}' needs a number.");
+        }
+
+        i++;
+        if (!int.TryParse(args[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) || number < minimum)
+        {
+            throw new CommandLineException(minimum > 0
+                ? $"The option '{option}' needs a whole number of at least {minimum}, not '{args[i]}'."
+                : $"The option '{option}' needs a whole number, not '{args[i]}'.");
+        }
+
+        return number;
+    }
+}

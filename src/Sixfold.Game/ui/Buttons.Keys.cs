@@ -1,0 +1,11 @@
+namespace Sixfold.Game.Ui;
+
+/// <summary>The part of the screens that keyboard play needs beyond what a tap can reach.</summary>
+public sealed partial class Buttons
+{
+    /// <summary>
+    /// Flips the sound switch through its own press handler, for the sound key while the settings
+    /// panel (where the switch stands) is closed.
+    /// </summary>
+    public void PressSoundSwitch() => SoundButton();
+}

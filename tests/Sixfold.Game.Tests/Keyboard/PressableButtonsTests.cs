@@ -1,0 +1,91 @@
+using Sixfold.Game.Moves;
+using Sixfold.Game.Tests.Support;
+using Sixfold.Game.Ui;
+using Sixfold.Game.Ui.Keyboard;
+using static Sixfold.Game.Tests.Screens.ScreenSteps;
+
+namespace Sixfold.Game.Tests.Keyboard;
+
+/// <summary>Which buttons count as pressable, screen by screen, in the order Tab visits them.</summary>
+public sealed class PressableButtonsTests
+{
+    public static TheoryData<string, string[]> Screens => new()
+    {
+        { "loading", [] },
+        { "start", ["RestartButton", "SettingButton", "StartButton"] },
+        { "settings", ["SoundSwitch", "VibrationSwitch", "BackButton"] },
+        { "play", ["RestartButton", "SettingButton", "MarketButton", "SlotButton"] },
+        { "market", ["RestartButton", "SettingButton", "Buy", "Buy", "Buy", "Buy", "MarketButton", "SlotButton"] },
+        { "win", ["RestartButton", "WinPrizeButton"] },
+        { "win, decline shown", ["RestartButton", "WinPrizeButton", "WinEmptyButton"] },
+        { "win, prize taken", ["RestartButton"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Each_screen_offers_the_buttons_a_tap_would_press(string screen, string[] expected)
+    {
+        using var game = new GameRunner();
+        Open(game, screen);
+
+        var names = new PressableButtons().Collect().Select(button => button.GameObject.Name);
+
+        Assert.Equal(expected, names);
+    }
+
+    [Fact]
+    public void A_button_behind_a_covering_panel_is_not_pressable_though_it_is_shown_and_enabled()
+    {
+        using var game = new GameRunner();
+        StartPlay(game);
+        var slotButton = SlotSystem.Instance!._slotTimeButton;
+        Assert.True(PressableButtons.IsPressable(slotButton));
+
+        game.Runner.Press(Panels._settingButton);
+
+        Assert.True(slotButton.Interactable && slotButton.GameObject.ActiveInHierarchy);
+        Assert.False(PressableButtons.IsPressable(slotButton));
+    }
+
+    private static void Open(GameRunner game, string screen)
+    {
+        switch (screen)
+        {
+            case "loading":
+                game.Runner.Step(2);
+                Assert.True(Panels._loadingPanel.ActiveSelf);
+                break;
+            case "start":
+                ThroughLoading(game);
+                break;
+            case "settings":
+                ThroughLoading(game);
+                game.Runner.Press(Panels._settingButton);
+                break;
+            case "play":
+                StartPlay(game);
+                break;
+            case "market":
+                StartPlay(game);
+                game.Runner.Press(MarketSystem.Instance!._marketButton);
+                Assert.True(game.Runner.StepUntil(() => MarketSystem.Instance!.isOpen, 3f), "the market never opened");
+                break;
+            case "win":
+                StartPlay(game);
+                OpenWinScreen(game);
+                break;
+            case "win, decline shown":
+                StartPlay(game);
+                OpenWinScreen(game);
+                game.Runner.StepSeconds(3.5f);
+                break;
+            case "win, prize taken":
+                StartPlay(game);
+                OpenWinScreen(game);
+                game.Runner.Press(Panels._winPrizeButton);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(screen), screen, null);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Sixfold.Engine.Scene;
+using Sixfold.Game.Board;
+using Sixfold.Game.Match;
+using Sixfold.Game.Moves;
+using Sixfold.Game.Presentation;
+
+namespace Sixfold.Game.Tests.Moves;
+
+/// <summary>Touches and moves that meet a board changed under them leave the board record sound.</summary>
+public sealed class BoardRecordSafetyTests
+{
+    private const string Empty = "......";
+
+    /// <summary>Boards with a piece that can be touched but that the record does not hold at its own cell.</summary>
+    public static TheoryData<string, Func<PlayTable, GameObject>> PiecesOffTheirCells => new()
+    {
+        {
+            "a slot piece that stood on the board before",
+            table =>
+            {
+                table.Lay(Empty, Empty, "..0...", "..1...", Empty, Empty);
+                var stray = PlayTable.Piece(2);
+                var multiplierObject = stray.GetComponent<MultiplierObject>()!;
+                (multiplierObject.isGrid, multiplierObject.multiplierPosCountX, multiplierObject.multiplierPosCountY) = (true, 2, 2);
+                stray.Position = SlotSystem.Instance!._slotPos1.Position;
+                return stray;
+            }
+        },
+        {
+            "a piece of a group being cleared",
+            table =>
+            {
+                table.Lay("000...", "1.....", Empty, Empty, Empty, Empty);
+                var cleared = PlayTable.PieceAt(0, 0)!;
+                Assert.True(ObjectFilledSystem.Instance!.CheckObject(cleared));
+                return cleared;
+            }
+        },
+    };
+
+    /// <summary>
+    /// A tap moves the piece at (2, 2) down into the free cell below; a slot piece of its type is placed
+    /// next to it at the given moment and takes the cell the move is about to write.
+    /// </summary>
+    public static TheoryData<string, string[], float, string[], int> MovesMetByAPlacement => new()
+    {
+        {
+            "the target is taken before the move is recorded: the piece goes back at once",
+            [Empty, Empty, "..0...", Empty, Empty, Empty], 0.1f,
+            [Empty, Empty, "..0...", "..0...", Empty, Empty], 2
+        },
+        {
+            "the first cell is taken before the move is taken back: the piece keeps the target",
+            [Empty, Empty, "..0...", Empty, "..1...", Empty], 0.6f,
+            [Empty, Empty, "..0...", "..0...", "..1...", Empty], 3
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(PiecesOffTheirCells))]
+    public void A_touch_on_a_piece_off_its_cell_is_dropped(string because, Func<PlayTable, GameObject> setUp)
+    {
+        using var table = new PlayTable();
+        var piece = setUp(table);
+        table.Runner.Step();
+        var before = PlayTable.Picture();
+
+        table.Runner.Tap(table.Runner.ScreenPointOf(piece));
+        table.Runner.StepSeconds(1.5f);
+
+        Assert.True(before.SequenceEqual(PlayTable.Picture()), because);
+        Assert.False(piece.GetComponent<MultiplierMove>()!.isFree);
+        PlayTable.AssertRecordIsSound();
+    }
+
+    [Fact]
+    public void A_swap_whose_first_clear_takes_the_other_piece_along_is_kept_without_checking_the_empty_cell()
+    {
+        using var table = new PlayTable();
+
+        // A column of four not yet cleared, as between a fill's placements and its sweep.
+        table.Lay("0.....", "0.....", "0.....", "0.....", Empty, Empty);
+
+        table.Runner.Tap(table.ScreenPointAt(0, 1));
+        table.Runner.StepSeconds(1.5f);
+
+        Assert.All(PlayTable.Picture(), row => Assert.Equal(Empty, row));
+        Assert.Single(table.Runner.Audio.Events, played => played.ClipName == SoundSystem.Instance!.swipEfect.Name);
+    }
+
+    [Fact]
+    public void A_swap_whose_piece_a_clear_took_off_the_board_meanwhile_leaves_the_record_to_the_clear()
+    {
+        using var table = new PlayTable();
+        table.Lay("000...", "1.....", Empty, Empty, Empty, Empty);
+        var other = PlayTable.PieceAt(0, 1)!;
+
+        table.Runner.Tap(table.ScreenPointAt(0, 0));
+        table.Runner.StepSeconds(0.2f);
+        Assert.True(ObjectFilledSystem.Instance!.CheckObject(PlayTable.PieceAt(1, 0)!));
+        table.Runner.StepSeconds(1.5f);
+
+        Assert.Equal([Empty, "1.....", Empty, Empty, Empty, Empty], PlayTable.Picture());
+        Assert.Same(other, PlayTable.PieceAt(0, 1));
+        PlayTable.AssertRecordIsSound();
+    }
+
+    [Theory]
+    [MemberData(nameof(MovesMetByAPlacement))]
+    public void A_move_never_writes_over_a_piece_placed_meanwhile(string because, string[] board, float placedAt, string[] after, int finalY)
+    {
+        using var table = new PlayTable();
+        table.Lay(board);
+        var moved = PlayTable.PieceAt(2, 2)!;
+
+        table.Runner.Tap(table.ScreenPointAt(2, 2));
+        var ended = table.EndOfLastTouch;
+        table.Runner.StepUntil(() => table.Runner.Time >= ended + placedAt);
+        AutoPlacementSystem.Instance!.AutoPlacement(PlayTable.Piece(0));
+        table.Runner.StepUntil(() => table.Runner.Time >= ended + 1.5f);
+
+        Assert.True(after.SequenceEqual(PlayTable.Picture()), because);
+        Assert.Same(moved, PlayTable.PieceAt(2, finalY));
+        Assert.True(moved.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled);
+        Assert.False(PlayTable.Board.changeTime);
+        PlayTable.AssertRecordIsSound();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using Sixfold.Engine.Scene;
+using Sixfold.Game.Board;
+using Sixfold.Game.Core;
+using Sixfold.Game.Match;
+using Sixfold.Game.Moves;
+using Sixfold.Game.Tests.Support;
+using Sixfold.Game.Ui;
+using static Sixfold.Game.Tests.Screens.ScreenSteps;
+
+namespace Sixfold.Game.Tests.Playthrough;
+
+public sealed class ContractPlayTests
+{
+    private const int PiecesPerLine = 6;
+    private const int MostTurns = 120;
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(31)]
+    public void A_player_who_reads_the_board_completes_a_contract_with_strokes_and_slot_fills(int seed)
+    {
+        using var game = new GameRunner(seed: seed);
+        StartPlay(game);
+        var board = BoardSystem;
+        var watch = SettleAndWatch(game, board);
+        var contract = board.multiplierStat.FocusContract;
+        Assert.True(contract.objectCount.Count >= 2, "the first level's contract has fewer than two lines");
+        for (var line = 0; line < contract.objectCount.Count; line++)
+        {
+            contract.objectCount[line] = PiecesPerLine;
+        }
+
+        TaskUISystem.Instance!.UIPlacement();
+        var moneyBefore = State.money;
+        var (strokes, fills) = PlayUntilTheContractIsDone(game, board, watch);
+
+        Assert.True(strokes > 0, "the level was won without a single stroke");
+        Assert.All(contract.objectTypeCount, type => Assert.Equal(TaskSystem.DoneLine, type));
+        Assert.All(contract.objectCount, left => Assert.Equal(0, left));
+        Assert.True(game.Runner.StepUntil(() => Panels.winPanel.ActiveSelf, 1f), "the win screen did not open");
+        Assert.True(game.Runner.StepUntil(() => !watch.Busy, 10f), "the last clears did not end");
+        game.Runner.StepSeconds(3f);
+
+        Assert.Contains(3, watch.ContractGroups);
+        Assert.Equal(moneyBefore + watch.ExpectedPay, State.money);
+        Assert.True(contract.objectCount.Count * PiecesPerLine <= Sum(watch.ContractGroups), "fewer contract pieces were cleared than were counted");
+        Assert.InRange(fills, 0, MultiplierSystem.SlotFills);
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataFolder, "MultiplierData.json"))).RootElement;
+        Assert.True(saved.GetProperty("isFinish").GetBoolean());
+        Assert.Equal(MultiplierSystem.SlotFills, saved.GetProperty("slotCount").GetInt32());
+        Assert.Equal(0, ObjectPool.Instance!.GrownCount);
+    }
+
+    /// <summary>Lets the opening layout's clears run out, then puts a clear watch into the scene.</summary>
+    internal static ClearWatch SettleAndWatch(GameRunner game, MultiplierSystem board)
+    {
+        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest(board).Count == 0, 10f), "the opening clears did not end");
+        game.Runner.StepSeconds(3f);
+        return new GameObject("clear watch").AddComponent<ClearWatch>();
+    }
+
+    private static (int Strokes, int Fills) PlayUntilTheContractIsDone(GameRunner game, MultiplierSystem board, ClearWatch watch)
+    {
+        var slots = SlotSystem.Instance!;
+        var strokes = 0;
+        var fills = 0;
+        for (var turn = 0; turn < MostTurns && State.gameStat == GameManager.GameStat.start; turn++)
+        {
+            Assert.True(game.Runner.StepUntil(() => IsStill(board, watch, slots), 10f), "the board did not come to rest:\n" + BoardRules.Picture(board));
+            if (State.gameStat != GameManager.GameStat.start)
+            {
+                break;
+            }
+
+            Assert.Empty(BoardRules.AtRest(board));
+            if (SimplePlayer.FindStroke(board) is { } stroke)
+            {
+                SimplePlayer.Play(game.Runner, board, stroke);
+                strokes++;
+            }
+            else
+            {
+                Assert.True(board.multiplierStat.slotCount > 0, "no stroke helps and the slot fills are used up:\n" + BoardRules.Picture(board));
+                game.Runner.Press(slots._slotTimeButton);
+                fills++;
+            }
+        }
+
+        Assert.Equal(GameManager.GameStat.finish, State.gameStat);
+        return (strokes, fills);
+    }
+
+    private static bool IsStill(MultiplierSystem board, ClearWatch watch, SlotSystem slots) =>
+        State.gameStat != GameManager.GameStat.start
+        || (!watch.Busy && slots._slotTimeButton.Interactable && BoardRules.AtRest(board).Count == 0);
+
+    private static int Sum(List<int> sizes)
+    {
+        var sum = 0;
+        foreach (var size in sizes)
+        {
+            sum += size;
+        }
+
+        return sum;
+    }
+}

@@ -1,0 +1,26 @@
+using Sixfold.Game.Tests.Support;
+using static Sixfold.Game.Tests.Screens.ScreenSteps;
+
+namespace Sixfold.Game.Tests.Playthrough;
+
+public sealed class IdleFrameTests
+{
+    private const int Frames = 300;
+
+    [Fact]
+    public void A_frame_of_a_board_in_play_where_nothing_happens_allocates_nothing()
+    {
+        using var game = new GameRunner(seed: 5);
+        StartPlay(game);
+        var board = BoardSystem;
+        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest(board).Count == 0, 10f), "the opening clears did not end");
+
+        // The stars of the opening clears pay for a while; the frames after them are the idle ones.
+        game.Runner.StepSeconds(5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Runner.Step(Frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using Sixfold.Engine.Ui;
+using Sixfold.Game.Board;
+using Sixfold.Game.Core;
+using Sixfold.Game.Match;
+using Sixfold.Game.Tests.Support;
+using Sixfold.Game.Ui;
+
+namespace Sixfold.Game.Tests.Screens;
+
+/// <summary>The ways through the screens that many cases share.</summary>
+internal static class ScreenSteps
+{
+    public static Buttons Panels => Buttons.Instance!;
+
+    public static GameManager State => GameManager.Instance!;
+
+    public static MultiplierSystem BoardSystem => MultiplierSystem.Instance!;
+
+    /// <summary>Steps through the loading bar to the start screen.</summary>
+    public static void ThroughLoading(GameRunner game) =>
+        Assert.True(game.Runner.StepUntil(() => Panels.startPanel.ActiveSelf, 5f), "the start screen never showed");
+
+    /// <summary>From launch to play: the loading bar, then the start button.</summary>
+    public static void StartPlay(GameRunner game)
+    {
+        ThroughLoading(game);
+        game.Runner.Press(Panels._startButton);
+        Assert.Equal(GameManager.GameStat.start, State.gameStat);
+    }
+
+    /// <summary>Ends the level as a complete contract does and steps until the win screen shows.</summary>
+    public static void OpenWinScreen(GameRunner game)
+    {
+        FinishSystem.Instance!.FinishCheck();
+        Assert.True(game.Runner.StepUntil(() => Panels.winPanel.ActiveSelf, 2f), "the win screen never showed");
+    }
+
+    /// <summary>Holds the reward bar's marker at a point of its crossing.</summary>
+    public static void HoldBarAt(float amount)
+    {
+        var bar = BarSystem.Instance!;
+        bar.isFinish = false;
+        bar.amount = amount;
+    }
+
+    /// <summary>Opens the settings panel, sets a switch to the state wanted, and closes the panel again.</summary>
+    public static void SetSwitch(GameRunner game, Func<Buttons, Button> switchOf, Func<GameManager, int> valueOf, bool on)
+    {
+        game.Runner.Press(Panels._settingButton);
+        if ((valueOf(State) == 1) != on)
+        {
+            game.Runner.Press(switchOf(Panels));
+        }
+
+        game.Runner.Press(Panels._settingBackButton);
+        Assert.Equal(on ? 1 : 0, valueOf(State));
+    }
+
+    /// <summary>Steps until the scene has been loaded afresh, then returns the new screens.</summary>
+    public static Buttons StepUntilReload(GameRunner game, float maxSeconds = 10f)
+    {
+        var before = Panels;
+        Assert.True(game.Runner.StepUntil(() => !before.IsAlive, maxSeconds), "the scene was not reloaded");
+        return Panels;
+    }
+
+    public static JsonElement SavedBoard(GameRunner game)
+    {
+        var text = File.ReadAllText(Path.Combine(game.DataFolder, "MultiplierData.json"));
+        return JsonDocument.Parse(text).RootElement.Clone();
+    }
+
+    /// <summary>The piece types of the board record, column by column, with -1 for a free cell.</summary>
+    public static int[] BoardTypes()
+    {
+        var lists = BoardSystem.multiplierStat.multiplierLists;
+        var types = new List<int>();
+        foreach (var list in lists)
+        {
+            for (var y = 0; y < list.multiplierCount.Count; y++)
+            {
+                types.Add(list.multiplierBool[y] ? list.multiplierCount[y] : -1);
+            }
+        }
+
+        return [.. types];
+    }
+}

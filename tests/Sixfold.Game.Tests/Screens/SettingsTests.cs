@@ -1,0 +1,121 @@
+using Sixfold.Engine.Audio;
+using Sixfold.Engine.Storage;
+using Sixfold.Engine.Ui;
+using Sixfold.Game.Match;
+using Sixfold.Game.Presentation;
+using Sixfold.Game.Scene;
+using Sixfold.Game.Tests.Support;
+using static Sixfold.Game.Tests.Screens.ScreenSteps;
+
+namespace Sixfold.Game.Tests.Screens;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void Closing_the_settings_returns_to_the_start_screen_only_before_play()
+    {
+        using var game = new GameRunner();
+        ThroughLoading(game);
+        var screens = Panels;
+
+        game.Runner.Press(screens._settingButton);
+        Assert.True(screens._settingGame.ActiveSelf);
+        Assert.False(screens.startPanel.ActiveSelf);
+        Assert.False(screens._globalPanel.ActiveSelf);
+        game.Runner.Press(screens._settingBackButton);
+        Assert.False(screens._settingGame.ActiveSelf);
+        Assert.True(screens.startPanel.ActiveSelf);
+        Assert.True(screens._globalPanel.ActiveSelf);
+
+        game.Runner.Press(screens._startButton);
+        game.Runner.Press(screens._settingButton);
+        Assert.True(screens._settingGame.ActiveSelf);
+        game.Runner.Press(screens._settingBackButton);
+        Assert.False(screens._settingGame.ActiveSelf);
+        Assert.False(screens.startPanel.ActiveSelf);
+        Assert.True(screens._globalPanel.ActiveSelf);
+        Assert.True(screens._settingButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_settings_button_does_nothing_on_the_win_screen()
+    {
+        using var game = new GameRunner();
+        StartPlay(game);
+        OpenWinScreen(game);
+
+        game.Runner.Press(Panels._settingButton);
+
+        Assert.False(Panels._settingGame.ActiveSelf);
+        Assert.True(Panels._globalPanel.ActiveSelf);
+        Assert.True(Panels.winPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sound_switch_stops_and_restarts_the_music_and_is_stored()
+    {
+        using var game = new GameRunner();
+        ThroughLoading(game);
+        var image = Panels._soundButton.GameObject.GetComponent<Image>()!;
+        Assert.Equal(1, State.sound);
+        Assert.Equal(Sprites.SwitchOn, image.Sprite);
+        var music = SoundSystem.Instance!.mainMusic.Name;
+        Assert.Contains(game.Runner.Audio.Events, heard => heard.Kind == AudioEventKind.Play && heard.ClipName == music);
+        game.Runner.Press(Panels._settingButton);
+        game.Runner.Audio.Clear();
+
+        game.Runner.Press(Panels._soundButton);
+        Assert.Equal(Sprites.SwitchOff, image.Sprite);
+        Assert.Equal(Panels._redColor, image.Color);
+        Assert.Equal([AudioEventKind.Stop], game.Runner.Audio.Events.Select(heard => heard.Kind));
+        Assert.Equal(0, Settings.GetInt("sound"));
+        game.Runner.Audio.Clear();
+
+        game.Runner.Press(Panels._soundButton);
+        Assert.Equal(Sprites.SwitchOn, image.Sprite);
+        Assert.Equal(Panels._greenColor, image.Color);
+        var played = Assert.Single(game.Runner.Audio.Events);
+        Assert.Equal(AudioEventKind.Play, played.Kind);
+        Assert.Equal(music, played.ClipName);
+        Assert.Equal(1, Settings.GetInt("sound"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    public void Saved_switches_show_at_the_next_launch_and_silence_the_level_end(int sound, int vibration)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sixfold-switch-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using (var game = new GameRunner(dataFolder: folder))
+            {
+                ThroughLoading(game);
+                SetSwitch(game, screens => screens._soundButton, state => state.sound, sound == 1);
+                SetSwitch(game, screens => screens._vibrationButton, state => state.vibration, vibration == 1);
+            }
+
+            using (var game = new GameRunner(dataFolder: folder))
+            {
+                StartPlay(game);
+                Assert.Equal(sound == 1 ? Sprites.SwitchOn : Sprites.SwitchOff, Panels._soundButton.GameObject.GetComponent<Image>()!.Sprite);
+                Assert.Equal(vibration == 1 ? Sprites.SwitchOn : Sprites.SwitchOff, Panels._vibrationButton.GameObject.GetComponent<Image>()!.Sprite);
+                Assert.Equal(sound == 1, game.Runner.Audio.Events.Any(heard => heard.Kind == AudioEventKind.Play));
+                game.Runner.Audio.Clear();
+                game.Runner.Vibrations.Clear();
+
+                FinishSystem.Instance!.FinishCheck();
+
+                Assert.Equal(sound, game.Runner.Audio.Events.Count(heard => heard.Kind == AudioEventKind.OneShot));
+                Assert.Equal(vibration, game.Runner.Vibrations.Pulses.Count);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

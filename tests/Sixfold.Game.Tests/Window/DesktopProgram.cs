@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Sixfold.Game.Tests.Window;
+
+/// <summary>
+/// The built desktop program, started as a separate process: the tests never load the window's
+/// libraries themselves. The test project builds it first (a build-order-only reference).
+/// </summary>
+public static class DesktopProgram
+{
+    /// <summary>The program's output and exit code after it ended, or after it was stopped at <paramref name="limit"/>.</summary>
+    public static (int ExitCode, string Output, bool TimedOut) Run(TimeSpan limit, params string[] arguments) =>
+        Start(Locate(), limit, null, arguments);
+
+    /// <summary>As <see cref="Run"/>, with an environment variable taken away from the program.</summary>
+    public static (int ExitCode, string Output, bool TimedOut) RunWithout(string variable, TimeSpan limit, params string[] arguments) =>
+        Start(Locate(), limit, variable, arguments);
+
+    private static string Locate()
+    {
+        var testFolder = new DirectoryInfo(AppContext.BaseDirectory);
+
+        // The tests run from tests/Sixfold.Game.Tests/bin/<configuration>/<framework>/.
+        var framework = testFolder.Name;
+        var configuration = testFolder.Parent?.Name ?? "Debug";
+        var root = testFolder;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Sixfold.slnx")))
+        {
+            root = root.Parent;
+        }
+
+        if (root is null)
+        {
+            throw new InvalidOperationException($"The repository root (with Sixfold.slnx) is not above {AppContext.BaseDirectory}.");
+        }
+
+        var project = Path.Combine(root.FullName, "src", "Sixfold.Desktop");
+        var dll = Path.Combine(project, "bin", configuration, framework, "Sixfold.dll");
+        if (!File.Exists(dll))
+        {
+            throw new InvalidOperationException($"The desktop program is not built at {dll}; build the solution first.");
+        }
+
+        return dll;
+    }
+
+    private static (int ExitCode, string Output, bool TimedOut) Start(string dll, TimeSpan limit, string? withoutVariable, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        if (withoutVariable is not null)
+        {
+            start.Environment.Remove(withoutVariable);
+        }
+
+        start.ArgumentList.Add(dll);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, line) => Append(output, line.Data);
+        process.ErrorDataReceived += (_, line) => Append(output, line.Data);
+        process.Start();
+        process.StandardInput.Close();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return (-1, Text(output), true);
+        }
+
+        process.WaitForExit();
+        return (process.ExitCode, Text(output), false);
+    }
+
+    private static void Append(StringBuilder output, string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
+
+    private static string Text(StringBuilder output)
+    {
+        lock (output)
+        {
+            return output.ToString();
+        }
+    }
+}

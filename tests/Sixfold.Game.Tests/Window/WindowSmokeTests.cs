@@ -1,0 +1,53 @@
+namespace Sixfold.Game.Tests.Window;
+
+/// <summary>
+/// Opens the real window for a few frames and keeps its last picture: the program must end by
+/// itself with success and leave a screenshot that shows something.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [DisplayTheory]
+    [InlineData("game")]
+    [InlineData("demo", "--demo")]
+    public void The_window_runs_its_frames_and_saves_a_screenshot_that_shows_a_picture(string name, params string[] extra)
+    {
+        var shot = Path.Combine(folder, "shots", name + ".png");
+        string[] arguments = ["--data", Path.Combine(folder, "data"), "--seed", "7", "--frames", "45", "--screenshot", shot, .. extra];
+
+        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, arguments);
+
+        Assert.False(timedOut, $"The program did not end within {Limit}:{Environment.NewLine}{output}");
+        Assert.True(exitCode == 0, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
+        Assert.True(File.Exists(shot), $"No screenshot at {shot}:{Environment.NewLine}{output}");
+        var picture = PngPixels.Read(shot);
+        Assert.True(picture.Width > 0 && picture.Height > 0);
+        Assert.True(picture.DistinctColours(enough: 16) >= 16, "The screenshot is (nearly) a single colour.");
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_ends_with_code_3()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var (exitCode, output, timedOut) = DesktopProgram.RunWithout("DISPLAY", Limit, "--data", Path.Combine(folder, "data"), "--frames", "5");
+
+        Assert.False(timedOut, output);
+        Assert.True(exitCode == 3, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
+        Assert.Contains("no display", output, StringComparison.OrdinalIgnoreCase);
+    }
+}
