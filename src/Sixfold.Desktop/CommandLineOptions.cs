@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sixfold.Desktop.Keyboard;
+using Sixfold.Desktop.Tour;
 
 namespace Sixfold.Desktop;
 
@@ -17,8 +18,13 @@ internal sealed class CommandLineOptions
           --screenshot FILE  save the last frame as a PNG image at FILE before quitting
           --keys SCRIPT      press keys at given frames, e.g. 90:Enter,100:Right,110:Shift+Down
           --demo             show the renderer's demo scene instead of the game
+          --size WxH         open the window at W x H pixels, e.g. 1080x1920
+          --tour DIR         play by itself and save the screenshot series in DIR, then quit
+                             (with a fresh data folder unless --data, and a fixed seed unless --seed)
           --help             show this text
         """;
+
+    private const int LargestSide = 8192;
 
     public string? DataFolder { get; private set; }
 
@@ -33,6 +39,12 @@ internal sealed class CommandLineOptions
     public KeyScript? KeyScript { get; private set; }
 
     public bool Demo { get; private set; }
+
+    /// <summary>The window's size in pixels, when asked for.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>Where the screenshot tour saves its pictures; null for ordinary play.</summary>
+    public string? TourFolder { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -69,12 +81,42 @@ internal sealed class CommandLineOptions
                 case "--frames":
                     options.Frames = Number(args, ref i, 1);
                     break;
+                case "--size":
+                    options.WindowSize = Size(args, ref i);
+                    break;
+                case "--tour":
+                    options.TourFolder = Value(args, ref i);
+                    break;
                 default:
                     throw new CommandLineException($"Unknown option '{option}'.");
             }
         }
 
+        if (options.TourFolder is not null)
+        {
+            options.Seed ??= ScreenshotTour.Seed;
+        }
+
         return options;
+    }
+
+    /// <summary>A window size written as WxH, within what a window can sensibly be.</summary>
+    private static (int Width, int Height) Size(IReadOnlyList<string> args, ref int i)
+    {
+        var option = args[i];
+        var text = Value(args, ref i);
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= WindowPlacementStore.MinimumWidth and <= LargestSide
+            && height is >= WindowPlacementStore.MinimumHeight and <= LargestSide)
+        {
+            return (width, height);
+        }
+
+        throw new CommandLineException(string.Create(CultureInfo.InvariantCulture,
+            $"The option '{option}' needs a size like 540x960, from {WindowPlacementStore.MinimumWidth}x{WindowPlacementStore.MinimumHeight} to {LargestSide}x{LargestSide}, not '{text}'."));
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

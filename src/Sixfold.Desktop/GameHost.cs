@@ -5,6 +5,7 @@ using Sixfold.Engine.Audio;
 using Sixfold.Engine.Runtime;
 using Sixfold.Engine.Threading;
 using Sixfold.Desktop.Keyboard;
+using Sixfold.Desktop.Tour;
 using Sixfold.Game.Scene;
 
 namespace Sixfold.Desktop;
@@ -58,7 +59,7 @@ internal sealed class GameHost : IDisposable
 
         OpenWindow();
         var placements = new WindowPlacementStore(dataFolder);
-        var remembered = placements.Load();
+        var remembered = options.WindowSize is null && options.TourFolder is null ? placements.Load() : null;
         if (remembered is not null)
         {
             WindowPlacementStore.Apply(remembered);
@@ -66,6 +67,12 @@ internal sealed class GameHost : IDisposable
 
         world = CreateWorld();
         renderer = new SceneRenderer();
+        if (options.TourFolder is { } shots)
+        {
+            // The tour's window is not the player's: its size and place are not remembered.
+            return new ScreenshotTour(shots, dataFolder, options.DataFolder is null).Run(world, drawFrame);
+        }
+
         var captured = RunFrames(world);
         if (options.ScreenshotPath is { } closingShot && !captured)
         {
@@ -106,7 +113,7 @@ internal sealed class GameHost : IDisposable
         {
             DataFolder = dataFolder,
             Seed = options.Seed ?? Environment.TickCount,
-            AudioOutput = OpenAudio(),
+            AudioOutput = options.TourFolder is null ? OpenAudio() : new SilentAudioOutput(),
             VibrationOutput = vibration,
             Sleeper = new ThreadSleeper(),
         });
@@ -165,7 +172,8 @@ internal sealed class GameHost : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?).");

@@ -1,3 +1,4 @@
+using Sixfold.Desktop.Tour;
 using Sixfold.Engine.Storage;
 using Sixfold.Game.Scene;
 
@@ -29,7 +30,7 @@ internal static class Program
             return 0;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataFolder);
+        var dataFolder = options.TourFolder is not null && options.DataFolder is null ? ScreenshotTour.FreshDataFolder() : DataFolder.Resolve(options.DataFolder);
         try
         {
             var values = options.ScenePath is null ? new SceneValues() : SceneValues.Load(options.ScenePath);

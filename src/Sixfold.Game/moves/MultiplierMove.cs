@@ -70,6 +70,7 @@ public sealed class MultiplierMove : Behaviour
             touchStartedOnPlayer = false;
             multiplierSystem.isMove = false;
             multiplierSystem.changeTime = false;
+            EnableIfHeld(multiplierSystem, multiplierObject);
             return;
         }
 
@@ -81,20 +82,24 @@ public sealed class MultiplierMove : Behaviour
         else if (touchFeyz.Phase == TouchPhase.Ended)
         {
             multiplierSystem.changeTime = true;
-            DecideStroke(multiplierSystem, touchFeyz.Position - firstTouch);
+            if (!DecideStroke(multiplierSystem, touchFeyz.Position - firstTouch))
+            {
+                // The touch-down took the volume; a piece that has moved before gets it back from nobody else.
+                EnableIfHeld(multiplierSystem, multiplierObject);
+            }
         }
     }
 
     /// <summary>
     /// The stroke's main direction names the neighbour cell; screen up is toward y − 1. A tap counts
-    /// as down and a diagonal of equal lengths as vertical.
+    /// as down and a diagonal of equal lengths as vertical. True when a swap or a move started.
     /// </summary>
-    private void DecideStroke(MultiplierSystem multiplierSystem, Vector2 stroke)
+    private bool DecideStroke(MultiplierSystem multiplierSystem, Vector2 stroke)
     {
         // The piece may have been cleared while the finger was down.
         if (!BoardCells.HoldsAtOwnCell(multiplierSystem, multiplierObject))
         {
-            return;
+            return false;
         }
 
         var x = multiplierObject.multiplierPosCountX;
@@ -111,7 +116,7 @@ public sealed class MultiplierMove : Behaviour
 
         if (targetX < 0 || targetX >= MultiplierSystem.Size || targetY < 0 || targetY >= MultiplierSystem.Size)
         {
-            return;
+            return false;
         }
 
         var target = multiplierSystem.multiplierStat.multiplierLists[targetX].multiplierGO[targetY];
@@ -119,12 +124,17 @@ public sealed class MultiplierMove : Behaviour
         {
             StartCoroutine(SoloObjectChange(GameObject, targetX, targetY));
             isFree = true;
+            return true;
         }
-        else if (target.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled)
+
+        if (target.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled)
         {
             StartCoroutine(ObjectChange(GameObject, target));
             isFree = true;
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>The swap: both fly, the record is exchanged and checked at 0.4 s, an unmatched swap flies back at 0.8 s.</summary>
@@ -132,8 +142,10 @@ public sealed class MultiplierMove : Behaviour
     {
         var mainMultiplierObject = mainObject.GetComponent<MultiplierObject>()!;
         var changeMultiplierObject = changeObject.GetComponent<MultiplierObject>()!;
-        var mainPos = mainObject.Position;
-        var changePos = changeObject.Position;
+        // The cells, not where the pieces happen to be: a slot piece may still be on its way to its cell.
+        var board = MultiplierSystem.Instance!;
+        var mainPos = board.PiecePosition(mainMultiplierObject.multiplierPosCountX, mainMultiplierObject.multiplierPosCountY);
+        var changePos = board.PiecePosition(changeMultiplierObject.multiplierPosCountX, changeMultiplierObject.multiplierPosCountY);
         changeMultiplierObject.multiplierCollider.Enabled = false;
         ChangeObjectPosition(mainObject, changeObject, mainPos, changePos);
         yield return ChangeWait;
@@ -142,12 +154,16 @@ public sealed class MultiplierMove : Behaviour
         if (ChangeMultiplierObject(multiplierSystem, mainMultiplierObject, changeMultiplierObject))
         {
             SoundSystem.Instance!.CallSwipEfect();
+
+            // The piece that completed nothing stays on the board and must stay touchable.
+            EnableIfHeld(multiplierSystem, mainMultiplierObject);
+            EnableIfHeld(multiplierSystem, changeMultiplierObject);
         }
         else
         {
             yield return ChangeWait;
             multiplierSystem = MultiplierSystem.Instance!;
-            TakeBackSwap(multiplierSystem, mainMultiplierObject, changeMultiplierObject, mainPos, changePos);
+            TakeBackSwap(multiplierSystem, mainMultiplierObject, changeMultiplierObject);
             multiplierSystem.changeTime = false;
             changeMultiplierObject.multiplierCollider.Enabled = true;
             mainMultiplierObject.multiplierCollider.Enabled = true;
@@ -161,13 +177,12 @@ public sealed class MultiplierMove : Behaviour
     /// Puts both pieces back. A piece that a clear has taken off the board in the meantime is the
     /// clear's; the other one then goes to the cell the record holds it in.
     /// </summary>
-    private void TakeBackSwap(MultiplierSystem multiplierSystem, MultiplierObject main, MultiplierObject change, Vector3 mainPos, Vector3 changePos)
+    private void TakeBackSwap(MultiplierSystem multiplierSystem, MultiplierObject main, MultiplierObject change)
     {
         var mainHeld = BoardCells.HoldsAtOwnCell(multiplierSystem, main);
         var changeHeld = BoardCells.HoldsAtOwnCell(multiplierSystem, change);
         if (mainHeld && changeHeld)
         {
-            ChangeObjectPosition(change.GameObject, main.GameObject, mainPos, changePos);
             ChangeMultiplierObject(multiplierSystem, change, main);
             return;
         }
@@ -176,7 +191,7 @@ public sealed class MultiplierMove : Behaviour
         FlyToOwnCell(multiplierSystem, change, changeHeld);
     }
 
-    private void FlyToOwnCell(MultiplierSystem multiplierSystem, MultiplierObject piece, bool held)
+    private static void FlyToOwnCell(MultiplierSystem multiplierSystem, MultiplierObject piece, bool held)
     {
         if (held)
         {
@@ -184,7 +199,15 @@ public sealed class MultiplierMove : Behaviour
         }
     }
 
-    private void ChangeObjectPosition(GameObject mainObject, GameObject changeObject, Vector3 mainPos, Vector3 changePos)
+    private static void EnableIfHeld(MultiplierSystem multiplierSystem, MultiplierObject piece)
+    {
+        if (BoardCells.HoldsAtOwnCell(multiplierSystem, piece))
+        {
+            piece.multiplierCollider.Enabled = true;
+        }
+    }
+
+    private static void ChangeObjectPosition(GameObject mainObject, GameObject changeObject, Vector3 mainPos, Vector3 changePos)
     {
         SoloChangeObjectPosition(mainObject, changePos);
         SoloChangeObjectPosition(changeObject, mainPos);
@@ -216,18 +239,18 @@ public sealed class MultiplierMove : Behaviour
         }
 
         // The first piece's clear may have taken the other one along; its cell is then empty.
-        if (!BoardCells.HoldsAtOwnCell(multiplierSystem, changeMultiplierObject))
+        var result = true;
+        if (BoardCells.HoldsAtOwnCell(multiplierSystem, changeMultiplierObject)
+            && !ObjectFilledSystem.Instance!.CheckObject(columns[mainx].multiplierGO[mainy]!))
         {
-            return true;
+            mainMultiplierObject.multiplierCollider.Enabled = true;
+            result = a;
         }
 
-        if (ObjectFilledSystem.Instance!.CheckObject(columns[mainx].multiplierGO[mainy]!))
-        {
-            return true;
-        }
-
-        mainMultiplierObject.multiplierCollider.Enabled = true;
-        return a;
+        // Whatever else moved the pieces in the meantime, each one left on the board ends in its cell.
+        FlyToOwnCell(multiplierSystem, mainMultiplierObject, BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject));
+        FlyToOwnCell(multiplierSystem, changeMultiplierObject, BoardCells.HoldsAtOwnCell(multiplierSystem, changeMultiplierObject));
+        return result;
     }
 
     /// <summary>
@@ -239,8 +262,10 @@ public sealed class MultiplierMove : Behaviour
     private IEnumerator SoloObjectChange(GameObject mainObject, int changePosx, int changePosY)
     {
         var mainMultiplierObject = mainObject.GetComponent<MultiplierObject>()!;
-        mainx = mainMultiplierObject.multiplierPosCountX;
-        mainy = mainMultiplierObject.multiplierPosCountY;
+
+        // Kept here too: another change of the same piece may start meanwhile and note its own first cell.
+        var fromX = mainx = mainMultiplierObject.multiplierPosCountX;
+        var fromY = mainy = mainMultiplierObject.multiplierPosCountY;
         SoloChangeObjectPosition(mainObject, MultiplierSystem.Instance!.PiecePosition(changePosx, changePosY));
         yield return ChangeWait;
 
@@ -253,15 +278,16 @@ public sealed class MultiplierMove : Behaviour
                 yield break;
             }
 
+            FlyToOwnCell(multiplierSystem, mainMultiplierObject, true);
             yield return ChangeWait;
             multiplierSystem = MultiplierSystem.Instance!;
         }
 
         if (BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject))
         {
-            var free = BoardCells.IsFree(multiplierSystem, mainx, mainy);
-            var backX = free ? mainx : mainMultiplierObject.multiplierPosCountX;
-            var backY = free ? mainy : mainMultiplierObject.multiplierPosCountY;
+            var free = BoardCells.IsFree(multiplierSystem, fromX, fromY);
+            var backX = free ? fromX : mainMultiplierObject.multiplierPosCountX;
+            var backY = free ? fromY : mainMultiplierObject.multiplierPosCountY;
             SoloChangeObjectPosition(mainObject, multiplierSystem.PiecePosition(backX, backY));
             SoloChangeMultiplierObject(multiplierSystem, mainMultiplierObject, backX, backY);
             mainMultiplierObject.multiplierCollider.Enabled = true;
@@ -271,8 +297,12 @@ public sealed class MultiplierMove : Behaviour
         touchStartedOnPlayer = false;
     }
 
-    private void SoloChangeObjectPosition(GameObject mainObject, Vector3 changePos) =>
-        StartCoroutine(ObjectFilledSystem.Instance!.Move(mainObject, changePos, false, -1));
+    /// <summary>
+    /// Flies a piece on its own behaviour, so that its flight ends with it and not with the other
+    /// piece of a swap, which a clear may take back to the pool first.
+    /// </summary>
+    private static void SoloChangeObjectPosition(GameObject mainObject, Vector3 changePos) =>
+        mainObject.GetComponent<MultiplierMove>()!.StartCoroutine(ObjectFilledSystem.Instance!.Move(mainObject, changePos, false, -1));
 
     /// <summary>Moves a piece from its own cell into another in the record and checks it there.</summary>
     private static bool SoloChangeMultiplierObject(MultiplierSystem multiplierSystem, MultiplierObject mainMultiplierObject, int changePosx, int changePosY)

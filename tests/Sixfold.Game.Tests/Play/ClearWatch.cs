@@ -105,12 +105,16 @@ internal sealed class ClearWatch : Behaviour
         {
             var (seen, pieces) = leaving[0];
             leaving.RemoveAt(0);
-            foreach (var group in pieces.GroupBy(piece => piece.Position))
+            foreach (var group in pieces.GroupBy(GatherPoint))
             {
                 gathered.Add((seen, group.ToList()));
             }
         }
     }
+
+    // Flights land within rounding of their target; distinct gathering points are a cell apart.
+    private static (float X, float Y, float Z) GatherPoint(GameObject piece) =>
+        (MathF.Round(piece.Position.X, 2), MathF.Round(piece.Position.Y, 2), MathF.Round(piece.Position.Z, 2));
 
     private void SortByDestination(float now)
     {

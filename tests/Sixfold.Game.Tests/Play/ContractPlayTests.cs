@@ -33,17 +33,25 @@ public sealed class ContractPlayTests
 
         TaskUISystem.Instance!.UIPlacement();
         var moneyBefore = State.money;
+        var rules = watch.GameObject.AddComponent<FrameRules>();
+        rules.Money = moneyBefore;
         var (strokes, fills) = PlayUntilTheContractIsDone(game, board, watch);
 
         Assert.True(strokes > 0, "the level was won without a single stroke");
         Assert.All(contract.objectTypeCount, type => Assert.Equal(TaskSystem.DoneLine, type));
         Assert.All(contract.objectCount, left => Assert.Equal(0, left));
+        for (var line = 0; line < contract.objectCount.Count; line++)
+        {
+            Assert.True(TaskUISystem.Instance!._TaskImage[line].GameObject.ActiveSelf, $"contract line {line} does not show its done image");
+        }
+
         Assert.True(game.Runner.StepUntil(() => Panels.winPanel.ActiveSelf, 1f), "the win screen did not open");
         Assert.True(game.Runner.StepUntil(() => !watch.Busy, 10f), "the last clears did not end");
         game.Runner.StepSeconds(3f);
 
         Assert.Contains(3, watch.ContractGroups);
         Assert.Equal(moneyBefore + watch.ExpectedPay, State.money);
+        Assert.Empty(rules.Faults);
         Assert.True(contract.objectCount.Count * PiecesPerLine <= Sum(watch.ContractGroups), "fewer contract pieces were cleared than were counted");
         Assert.InRange(fills, 0, MultiplierSystem.SlotFills);
         var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataFolder, "MultiplierData.json"))).RootElement;

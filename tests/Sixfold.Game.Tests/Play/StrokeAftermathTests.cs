@@ -1,0 +1,97 @@
+using System.Numerics;
+using Sixfold.Engine.Scene;
+using Sixfold.Game.Moves;
+using Sixfold.Game.Tests.Moves;
+
+namespace Sixfold.Game.Tests.Playthrough;
+
+/// <summary>
+/// What random play found: after strokes that meet other moves, every piece still ends in its cell
+/// and can still be touched.
+/// </summary>
+public sealed class StrokeAftermathTests
+{
+    private const string Empty = "......";
+
+    [Fact]
+    public void A_piece_that_moved_before_can_still_be_touched_after_a_stroke_toward_the_edge()
+    {
+        using var table = new PlayTable();
+        table.Lay(Empty, ".....0", Empty, Empty, Empty, Empty);
+        var piece = PlayTable.PieceAt(5, 1)!;
+        MoveDownAndBack(table, piece);
+
+        Stroke(table, piece, 1, 0);
+        table.Runner.StepSeconds(1f);
+
+        AssertTouchableAndMoves(table, piece, 5, 1);
+    }
+
+    [Fact]
+    public void The_other_piece_of_a_kept_swap_can_still_be_touched_when_it_moved_before()
+    {
+        using var table = new PlayTable();
+        table.Lay(Empty, ".0100.", Empty, Empty, Empty, Empty);
+        var other = PlayTable.PieceAt(2, 1)!;
+        MoveDownAndBack(table, other);
+
+        Stroke(table, PlayTable.PieceAt(1, 1)!, 1, 0);
+        table.Runner.StepSeconds(2f);
+
+        Assert.Equal([Empty, ".1....", Empty, Empty, Empty, Empty], PlayTable.Picture());
+        AssertTouchableAndMoves(table, other, 1, 1);
+    }
+
+    [Fact]
+    public void A_slot_piece_swapped_on_its_way_to_its_cell_ends_in_a_cell()
+    {
+        using var table = new PlayTable(seed: 2);
+
+        // Full but for (2, 2), in a pattern where no three of a type can ever line up.
+        var rows = new string[6];
+        for (var y = 0; y < 6; y++)
+        {
+            rows[y] = string.Concat(Enumerable.Range(0, 6).Select(x => x == 2 && y == 2 ? '.' : (char)('0' + ((x + y) % 4))));
+        }
+
+        table.Lay(rows);
+        var slots = SlotSystem.Instance!;
+        table.Runner.Press(slots._slotTimeButton);
+        var slotPiece = slots.slotObject1!;
+        Assert.True(table.Runner.StepUntil(() => ReferenceEquals(PlayTable.PieceAt(2, 2), slotPiece), 2f), "the slot piece was not placed");
+        table.Runner.Step(2);
+        Assert.NotEqual(PlayTable.PiecePosition(2, 2), slotPiece.Position);
+
+        Stroke(table, slotPiece, 0, -1);
+        table.Runner.StepSeconds(2f);
+
+        PlayTable.AssertRecordIsSound();
+        Assert.Empty(BoardRules.Untouchable(PlayTable.Board));
+    }
+
+    /// <summary>A tap moves the piece into the free cell below; it completes nothing and comes back.</summary>
+    private static void MoveDownAndBack(PlayTable table, GameObject piece)
+    {
+        table.Runner.Tap(table.Runner.ScreenPointOf(piece));
+        table.Runner.StepSeconds(1.2f);
+        Assert.True(piece.GetComponent<MultiplierMove>()!.isFree);
+        PlayTable.AssertRecordIsSound();
+    }
+
+    /// <summary>A stroke one cell's way on the screen, right (1, 0), left, up (0, −1) or down.</summary>
+    private static void Stroke(PlayTable table, GameObject piece, int dx, int dy)
+    {
+        var from = table.Runner.ScreenPointOf(piece);
+        var way = table.Runner.ScreenPointOf(PlayTable.Board.multiplierStatPos[2 + dx, 2 + dy]!) - table.Runner.ScreenPointOf(PlayTable.Board.multiplierStatPos[2, 2]!);
+        table.Runner.Stroke(from, from + way);
+    }
+
+    private static void AssertTouchableAndMoves(PlayTable table, GameObject piece, int x, int y)
+    {
+        PlayTable.AssertStandsAt(piece, x, y);
+        Assert.Empty(BoardRules.Untouchable(PlayTable.Board));
+        table.Runner.Tap(table.Runner.ScreenPointOf(piece));
+        table.Runner.StepSeconds(0.3f);
+        Assert.True(Vector3.Distance(PlayTable.PiecePosition(x, y), piece.Position) > 0.5f, "a tap on the piece did not move it");
+    }
+}
