@@ -5,6 +5,7 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
+using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 
@@ -32,9 +33,9 @@ internal sealed class ClearBoardSetup : IDisposable
     public static float FlightSeconds => 1f / (3.3f * AutoPlacementSystem.Instance!.speedFactor);
 
     /// <summary>Starts play the way a player does and empties the board.</summary>
-    public static ClearBoardSetup Playing(int seed = 1)
+    public static ClearBoardSetup Playing(int seed = 1, SceneValues? values = null)
     {
-        var setup = new ClearBoardSetup(new GameRunner(seed: seed));
+        var setup = new ClearBoardSetup(new GameRunner(values, seed));
         var runner = setup.Game.Runner;
         Grid._gridPercentile = 0;
         Assert.True(runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy));

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Ui;
@@ -25,7 +27,7 @@ public sealed class ClearSequenceTests
 
         foreach (var piece in group)
         {
-            Assert.False(piece.GetComponent<Sixfold.Game.Board.MultiplierObject>()!.multiplierCollider.Enabled);
+            Assert.False(piece.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled);
         }
 
         foreach (var (x, y) in GroupCells(size))
@@ -114,30 +116,27 @@ public sealed class ClearSequenceTests
         Assert.Equal(0, Contract.objectCount[0]);
         Assert.Equal(before + 3, GameManager.Instance!.money);
         Assert.All(late, piece => AssertNear(gatherPoint, piece.Position));
-        Assert.All(late, piece => Assert.Equal(System.Numerics.Vector3.One, piece.LocalScale));
+        Assert.All(late, piece => Assert.Equal(Vector3.One, piece.LocalScale));
     }
 
     [Fact]
-    public void Groups_that_the_refill_makes_are_cleared_in_turn()
+    public void Groups_that_the_refill_makes_start_their_own_clear_before_the_first_has_finished()
     {
         using var setup = Playing(seed: 3);
         UseContract((Asked, 99));
         ItemData.Instance!.field.ObjectTypeCount = 1;
         Grid._gridPercentile = 50;
+        var runner = setup.Game.Runner;
+        var money = GameManager.Instance!.money;
 
-        setup.LandGroup(3, Asked);
-        setup.Game.Runner.StepSeconds(20f);
+        var group = setup.LandGroup(3, Asked);
+        runner.Vibrations.Clear();
+        setup.SecondsUntilHidden(group[0]);
 
-        Assert.True(Contract.objectCount[0] < 99 - 3, "the refill made no further clear");
-        for (var x = 0; x < 6; x++)
-        {
-            for (var y = 0; y < 6; y++)
-            {
-                if (Grid.multiplierStat.multiplierLists[x].multiplierBool[y])
-                {
-                    Assert.False(ObjectFilledSystem.Instance!.CheckObject(Grid.multiplierStat.multiplierLists[x].multiplierGO[y]!));
-                }
-            }
-        }
+        // Every clear starts with a pulse; one in the frame that tops the board up is a clear the refill started.
+        Assert.Contains(runner.Vibrations.Pulses, pulse => pulse.Frame == runner.Frame);
+        runner.StepSeconds(10f);
+        Assert.True(Contract.objectCount[0] < 99 - 3, "the refill's groups counted nothing");
+        Assert.True(GameManager.Instance!.money > money + 3, "the refill's groups paid nothing");
     }
 }

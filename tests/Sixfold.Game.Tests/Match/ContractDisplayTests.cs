@@ -1,3 +1,6 @@
+using System.Numerics;
+using Sixfold.Game.Match;
+using Sixfold.Game.Scene;
 using static Sixfold.Game.Tests.Match.ClearBoardSetup;
 
 namespace Sixfold.Game.Tests.Match;
@@ -42,7 +45,7 @@ public sealed class ContractDisplayTests
     public void A_resumed_line_that_is_done_shows_only_its_done_image()
     {
         using var setup = Playing();
-        UseContract((Sixfold.Game.Match.TaskSystem.DoneLine, 0), (1, 25));
+        UseContract((TaskSystem.DoneLine, 0), (1, 25));
 
         Assert.Empty(IconTypes(0));
         Assert.False(CountBoxShown(0));
@@ -52,24 +55,31 @@ public sealed class ContractDisplayTests
         Assert.False(DoneShown(1));
     }
 
-    [Fact]
-    public void The_display_is_one_world_panel_shared_with_the_contract_with_its_icons_in_the_contract_row()
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    public void The_display_is_one_world_panel_shared_with_the_contract_with_a_line_for_each_type_of_the_largest_contract(int highestLevel, int lines)
     {
-        using var setup = Playing();
+        var values = new SceneValues();
+        values.Core.maxFactor.taskObjectCount = highestLevel;
+        using var setup = Playing(values: values);
         var panel = Display.TaskPanel;
-        var lines = Display.taskObject.Count;
+        Assert.Equal(lines, Display.taskObject.Count);
+        Assert.Equal(lines, Display._TaskTextPos.Count);
+        Assert.Equal(lines, Display._TaskImage.Count);
         for (var line = 0; line < lines; line++)
         {
             var shown = setup.Game.Runner.ScreenPointOf(Display.taskObject[line]);
-            Assert.True(System.Numerics.Vector2.Distance(Sixfold.Game.Scene.Layout.ContractIcon(line, lines), shown) < 1f);
+            Assert.True(Vector2.Distance(Layout.ContractIcon(line, lines), shown) < 1f);
         }
 
-        Assert.Same(panel, Sixfold.Game.Match.TaskSystem.Instance!._taskPanel);
+        Assert.Same(panel, TaskSystem.Instance!._taskPanel);
         Assert.True(panel.ActiveSelf);
         foreach (var holder in Display.taskObject)
         {
             Assert.Same(panel, holder.Parent);
-            Assert.Equal(Sixfold.Game.Scene.PieceLooks.Count, holder.ChildCount);
+            Assert.Equal(PieceLooks.Count, holder.ChildCount);
         }
 
         Assert.All(Display._TaskTextPos, label => Assert.Same(panel, label.GameObject.Parent!.Parent));

@@ -56,7 +56,7 @@ public sealed class EffectTests
         var shownAt = runner.Time;
         var firstStars = ActiveStars();
         Assert.Equal(size, firstStars.Count);
-        Assert.All(firstStars, star => AssertNear(start, star.Position));
+        Assert.All(firstStars, star => AssertOnTheWay(start, finish, star.Position));
         var launches = new List<float> { 0f };
         var pays = new List<float>();
         float? landed = null;
@@ -90,9 +90,17 @@ public sealed class EffectTests
 
         AssertTimes([.. Enumerable.Range(0, waves).Select(wave => 0.1f * wave)], launches, runner.FrameTime);
         AssertTimes([.. Enumerable.Range(0, waves).Select(wave => (0.1f * waves) + flight + (0.1f * wave))], pays, runner.FrameTime);
-        AssertTimes([flight], [landed ?? -1f], runner.FrameTime);
+        // A star's tween takes its first step in the frame it is launched in.
+        AssertTimes([flight - runner.FrameTime], [landed ?? -1f], runner.FrameTime);
         Assert.Equal(startMoney + (size * waves), GameManager.Instance!.money);
         Assert.All(ActiveStars(), star => AssertNear(finish, star.Position));
+    }
+
+    /// <summary>On the straight way between two points, short of its end.</summary>
+    private static void AssertOnTheWay(Vector3 from, Vector3 to, Vector3 at)
+    {
+        var detour = Vector3.Distance(from, at) + Vector3.Distance(at, to) - Vector3.Distance(from, to);
+        Assert.True(detour < 1e-3f && Vector3.Distance(at, to) > 1e-3f, $"{at} is not on the way from {from} to {to}");
     }
 
     private static void AssertTimes(float[] expected, List<float> actual, float frame)
