@@ -28,6 +28,8 @@ public sealed class TourWindowTests : IDisposable
         Directory.CreateDirectory(shots);
         File.WriteAllText(Path.Combine(shots, Pictures[^1]), "left from an earlier tour");
 
+        var scratchBefore = ScratchDataFolders();
+
         var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--tour", shots, "--size", $"{width}x{height}");
 
         Assert.False(timedOut, $"The tour did not end within {Limit}:{Environment.NewLine}{output}");
@@ -40,7 +42,12 @@ public sealed class TourWindowTests : IDisposable
         }
 
         Assert.Equal(Pictures.Length, Directory.GetFiles(shots).Length);
+        Assert.Empty(ScratchDataFolders().Except(scratchBefore));
     }
+
+    /// <summary>The data folders that tours without --data make for themselves.</summary>
+    private static string[] ScratchDataFolders() =>
+        Directory.GetDirectories(Path.GetTempPath(), "sixfold-tour-????????????????????????????????");
 
     [DisplayTheory]
     [InlineData("3")]
@@ -61,6 +68,8 @@ public sealed class TourWindowTests : IDisposable
     [InlineData("'--size' needs a size like 540x960", "--size", "100x100")]
     [InlineData("'--size' needs a size like 540x960", "--size", "-540x960")]
     [InlineData("'--tour' needs a value", "--tour")]
+    [InlineData("does not go with --demo, --frames, --screenshot or --keys", "--tour", "shots", "--frames", "10")]
+    [InlineData("does not go with --demo, --frames, --screenshot or --keys", "--demo", "--tour", "shots")]
     public void A_bad_tour_or_size_option_prints_the_usage_and_exits_with_code_2(string message, params string[] arguments)
     {
         var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, arguments);
