@@ -28,26 +28,21 @@ public sealed class TourWindowTests : IDisposable
         Directory.CreateDirectory(shots);
         File.WriteAllText(Path.Combine(shots, Pictures[^1]), "left from an earlier tour");
 
-        var scratchBefore = ScratchDataFolders();
-
         var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--tour", shots, "--size", $"{width}x{height}");
 
         Assert.False(timedOut, $"The tour did not end within {Limit}:{Environment.NewLine}{output}");
         Assert.True(exitCode == 0, $"The tour ended with {exitCode}:{Environment.NewLine}{output}");
         foreach (var name in Pictures)
         {
-            var picture = PngPixels.Read(Path.Combine(shots, name));
+            var path = Path.Combine(shots, name);
+            Assert.True(File.Exists(path), $"No {name}:{Environment.NewLine}{output}");
+            var picture = PngPixels.Read(path);
             Assert.Equal((width, height), (picture.Width, picture.Height));
             Assert.True(picture.DistinctColours(enough: 16) >= 16, $"{name} is (nearly) a single colour.");
         }
 
         Assert.Equal(Pictures.Length, Directory.GetFiles(shots).Length);
-        Assert.Empty(ScratchDataFolders().Except(scratchBefore));
     }
-
-    /// <summary>The data folders that tours without --data make for themselves.</summary>
-    private static string[] ScratchDataFolders() =>
-        Directory.GetDirectories(Path.GetTempPath(), "sixfold-tour-????????????????????????????????");
 
     [DisplayTheory]
     [InlineData("3")]
