@@ -94,6 +94,11 @@ internal sealed class CommandLineOptions
 
         if (options.TourFolder is not null)
         {
+            if (options.Demo || options.Frames is not null || options.ScreenshotPath is not null || options.KeyScript is not null)
+            {
+                throw new CommandLineException("The option '--tour' plays by itself and saves its own pictures; it does not go with --demo, --frames, --screenshot or --keys.");
+            }
+
             options.Seed ??= ScreenshotTour.Seed;
         }
 

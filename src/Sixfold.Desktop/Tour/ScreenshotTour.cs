@@ -20,13 +20,11 @@ internal sealed class ScreenshotTour(string folder, string dataFolder, bool scra
     /// <summary>The window's events are looked at this often between the frames that are drawn.</summary>
     private const int EventFrames = 30;
 
-    /// <summary>A data folder of the tour's own, so that it starts from a first run and leaves the player's saves alone.</summary>
-    public static string FreshDataFolder()
-    {
-        var path = Path.Combine(Path.GetTempPath(), "sixfold-tour-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(path);
-        return path;
-    }
+    /// <summary>
+    /// A data folder of the tour's own, so that it starts from a first run and leaves the player's saves
+    /// alone. It is made by the game's first write, so a tour that does not start leaves nothing behind.
+    /// </summary>
+    public static string FreshDataFolder() => Path.Combine(Path.GetTempPath(), "sixfold-tour-" + Guid.NewGuid().ToString("N"));
 
     public int Run(World world, Action draw)
     {
@@ -80,7 +78,7 @@ internal sealed class ScreenshotTour(string folder, string dataFolder, bool scra
         }
 
         // On a crash the folder stays, for the crash log that is written into it.
-        if (scratchData)
+        if (scratchData && Directory.Exists(dataFolder))
         {
             Directory.Delete(dataFolder, recursive: true);
         }

@@ -12,9 +12,6 @@ namespace Sixfold.Game.Scene;
 /// </summary>
 internal static class ContractScene
 {
-    /// <summary>Lines to build while the upgrade values give no larger contract.</summary>
-    private const int DefaultLines = 4;
-
     /// <summary>Icons stand at the height of a piece on the board.</summary>
     private const float Height = 0.5f;
 
@@ -33,7 +30,7 @@ internal static class ContractScene
         context.TaskSystem._taskPanel = panel;
 
         // Lines are spaced for the largest contract; a smaller one uses the first of them.
-        var lines = LargestContract();
+        var lines = Math.Max(0, context.Values.Core.RangeOf(static field => field.taskObjectCount).Greatest);
         for (var line = 0; line < lines; line++)
         {
             var icon = Layout.ContractIcon(line, lines);
@@ -58,8 +55,6 @@ internal static class ContractScene
             display._TaskImage.Add(done);
         }
     }
-
-    private static int LargestContract() => DefaultLines;
 
     /// <summary>A small piece with one inactive child per piece type, in type order.</summary>
     private static GameObject IconHolder(GameObject panel, int line, Vector3 position)

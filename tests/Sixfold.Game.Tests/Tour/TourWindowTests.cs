@@ -34,7 +34,9 @@ public sealed class TourWindowTests : IDisposable
         Assert.True(exitCode == 0, $"The tour ended with {exitCode}:{Environment.NewLine}{output}");
         foreach (var name in Pictures)
         {
-            var picture = PngPixels.Read(Path.Combine(shots, name));
+            var path = Path.Combine(shots, name);
+            Assert.True(File.Exists(path), $"No {name}:{Environment.NewLine}{output}");
+            var picture = PngPixels.Read(path);
             Assert.Equal((width, height), (picture.Width, picture.Height));
             Assert.True(picture.DistinctColours(enough: 16) >= 16, $"{name} is (nearly) a single colour.");
         }
@@ -61,6 +63,8 @@ public sealed class TourWindowTests : IDisposable
     [InlineData("'--size' needs a size like 540x960", "--size", "100x100")]
     [InlineData("'--size' needs a size like 540x960", "--size", "-540x960")]
     [InlineData("'--tour' needs a value", "--tour")]
+    [InlineData("does not go with --demo, --frames, --screenshot or --keys", "--tour", "shots", "--frames", "10")]
+    [InlineData("does not go with --demo, --frames, --screenshot or --keys", "--demo", "--tour", "shots")]
     public void A_bad_tour_or_size_option_prints_the_usage_and_exits_with_code_2(string message, params string[] arguments)
     {
         var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, arguments);

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Ui;
+using Sixfold.Game.Board;
+using Sixfold.Game.Core;
+using Sixfold.Game.Match;
+using Sixfold.Game.Moves;
+using Sixfold.Game.Scene;
+using Sixfold.Game.Tests.Support;
+using Sixfold.Game.Ui;
+
+namespace Sixfold.Game.Tests.Match;
+
+/// <summary>
+/// A level in play on an empty board (nothing refills it), with a contract and pieces set up by the
+/// test, so that one clear can be watched on its own.
+/// </summary>
+internal sealed class ClearBoardSetup : IDisposable
+{
+    private ClearBoardSetup(GameRunner game) => Game = game;
+
+    public GameRunner Game { get; }
+
+    public float FrameTime => Game.Runner.FrameTime;
+
+    public static MultiplierSystem Grid => MultiplierSystem.Instance!;
+
+    public static TaskSystem.Contract Contract => Grid.multiplierStat.FocusContract;
+
+    public static TaskUISystem Display => TaskUISystem.Instance!;
+
+    /// <summary>How long a gather or contract flight takes at the scene's speed.</summary>
+    public static float FlightSeconds => 1f / (3.3f * AutoPlacementSystem.Instance!.speedFactor);
+
+    /// <summary>Starts play the way a player does and empties the board.</summary>
+    public static ClearBoardSetup Playing(int seed = 1, SceneValues? values = null)
+    {
+        var setup = new ClearBoardSetup(new GameRunner(values, seed));
+        var runner = setup.Game.Runner;
+        Grid._gridPercentile = 0;
+        Assert.True(runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy));
+        runner.Press(Buttons.Instance!._startButton);
+        Assert.Equal(GameManager.GameStat.start, GameManager.Instance!.gameStat);
+        EmptyBoard();
+        GameManager.Instance!.sound = 1;
+        GameManager.Instance!.vibration = 1;
+        runner.Audio.Clear();
+        runner.Vibrations.Clear();
+        return setup;
+    }
+
+    /// <summary>
+    /// Cells of a group of <paramref name="size"/> that the match check clears whole, the landed
+    /// piece first: a row from (0, 0), and past six a column down from it as well.
+    /// </summary>
+    public static (int X, int Y)[] GroupCells(int size, int row = 0)
+    {
+        var cells = new List<(int, int)>();
+        for (var x = 0; x < Math.Min(size, 6); x++)
+        {
+            cells.Add((x, row));
+        }
+
+        for (var y = row + 1; cells.Count < size; y++)
+        {
+            cells.Add((0, y));
+        }
+
+        return [.. cells];
+    }
+
+    /// <summary>Replaces the contract and shows it afresh, as a level start would.</summary>
+    public static void UseContract(params (int Type, int Count)[] lines)
+    {
+        Contract.objectTypeCount = [.. lines.Select(line => line.Type)];
+        Contract.objectCount = [.. lines.Select(line => line.Count)];
+        foreach (var holder in Display.taskObject)
+        {
+            foreach (var child in holder.Children)
+            {
+                child.SetActive(false);
+            }
+        }
+
+        foreach (var label in Display._TaskTextPos)
+        {
+            label.GameObject.Parent!.SetActive(false);
+        }
+
+        foreach (var done in Display._TaskImage)
+        {
+            done.GameObject.SetActive(false);
+        }
+
+        Display.UIPlacement();
+    }
+
+    public static GameObject Place(int x, int y, int type)
+    {
+        var piece = ObjectPool.Instance!.GetPooledObject(Grid._OPMultiplierObjectCount, Grid.multiplierStatPos[x, y]!.Position + new Vector3(0f, 0.5f, 0f));
+        var data = piece.GetComponent<MultiplierObject>()!;
+        data.multiplierCount = type;
+        data.multiplierPosCountX = x;
+        data.multiplierPosCountY = y;
+        data.isGrid = true;
+        data.multiplierCollider.Enabled = true;
+        piece.LocalScale = Vector3.One;
+        piece.GetChild(type).SetActive(true);
+        var column = Grid.multiplierStat.multiplierLists[x];
+        column.multiplierBool[y] = true;
+        column.multiplierGO[y] = piece;
+        column.multiplierCount[y] = type;
+        return piece;
+    }
+
+    public static List<GameObject> PlaceGroup(IEnumerable<(int X, int Y)> cells, int type) =>
+        [.. cells.Select(cell => Place(cell.X, cell.Y, type))];
+
+    /// <summary>Places the group and runs the match check on its first piece, as a landing does.</summary>
+    public List<GameObject> LandGroup(int size, int type, int row = 0)
+    {
+        var group = PlaceGroup(GroupCells(size, row), type);
+        Assert.True(ObjectFilledSystem.Instance!.CheckObject(group[0]));
+        return group;
+    }
+
+    /// <summary>Steps until the clear's last step has hidden <paramref name="piece"/>; the seconds it took.</summary>
+    public float SecondsUntilHidden(GameObject piece)
+    {
+        var start = Game.Runner.Time;
+        Assert.True(Game.Runner.StepUntil(() => !piece.ActiveSelf, 5f));
+        return Game.Runner.Time - start;
+    }
+
+    public static Text CountLabel(int line) => Display._TaskTextPos[line];
+
+    public static bool CountBoxShown(int line) => CountLabel(line).GameObject.Parent!.ActiveSelf;
+
+    public static bool DoneShown(int line) => Display._TaskImage[line].GameObject.ActiveSelf;
+
+    /// <summary>The types whose icon a contract line shows.</summary>
+    public static List<int> IconTypes(int line)
+    {
+        var holder = Display.taskObject[line];
+        var shown = new List<int>();
+        for (var type = 0; type < holder.ChildCount; type++)
+        {
+            if (holder.GetChild(type).ActiveSelf)
+            {
+                shown.Add(type);
+            }
+        }
+
+        return shown;
+    }
+
+    public static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
+
+    public void Dispose() => Game.Dispose();
+
+    private static void EmptyBoard()
+    {
+        for (var x = 0; x < 6; x++)
+        {
+            var column = Grid.multiplierStat.multiplierLists[x];
+            for (var y = 0; y < 6; y++)
+            {
+                if (column.multiplierBool[y])
+                {
+                    var piece = column.multiplierGO[y]!;
+                    piece.GetChild(column.multiplierCount[y]).SetActive(false);
+                    Grid.ObjectBack(piece);
+                    column.multiplierBool[y] = false;
+                    column.multiplierGO[y] = null;
+                    column.multiplierCount[y] = 0;
+                }
+            }
+        }
+    }
+}
