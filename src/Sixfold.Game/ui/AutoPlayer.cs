@@ -8,9 +8,10 @@ namespace Sixfold.Game.Ui;
 
 /// <summary>
 /// A patient player's choice of the next move, read from the board record as a player reads the
-/// board: a stroke that completes a group of a contract type, else a deal from the slot button, else
-/// more fills from the market, else any stroke that clears something, else a fresh level. It only
-/// chooses; whoever plays the move does it through the pointer, like a finger.
+/// board: a stroke that completes a group of a contract type, else any stroke that clears something
+/// (free, and it brings new pieces), else a deal from the slot button, else more fills from the
+/// market, else a fresh level. It only chooses; whoever plays the move does it through the pointer,
+/// like a finger, once <see cref="BoardIsStill"/> has held for a while.
 /// </summary>
 public static class AutoPlayer
 {
@@ -54,7 +55,7 @@ public static class AutoPlayer
             return (Choice.Stroke, stroke);
         }
 
-        // Any clear is free and brings new pieces in; a deal costs one of the level's few fills.
+        // A deal costs one of the level's few fills, and a restart does not give them back.
         if (BestStroke(record, Touchable, contractOnly: false) is { } anyClear)
         {
             return (Choice.Stroke, anyClear);
