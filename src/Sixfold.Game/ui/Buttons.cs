@@ -225,10 +225,16 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
     }
 
     /// <summary>Abandons the level: the saved board is marked finished so the reload lays out a new one.</summary>
+    /// <summary>
+    /// Abandons the level: the next load lays out a new one, without pay or level change. The new
+    /// level gets its full slot fills, or a player who ran out of fills would restart into a level
+    /// without any, and with no money for more fills could never end it.
+    /// </summary>
     private void RestartButton()
     {
         var board = MultiplierSystem.Instance!;
         board.multiplierStat.isFinish = true;
+        board.SlotReset();
         GameManager.Instance!.MultiplierPlacementWrite(board.multiplierStat);
         Load.Instance!.isNext = true;
         Scenes.Load(_startSceneCount);

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Sixfold.Engine.Storage;
+using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
+using Sixfold.Game.Moves;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
@@ -86,6 +89,21 @@ public sealed class LaunchTests
         var contract = BoardSystem.multiplierStat.FocusContract;
         Assert.All(contract.objectCount, count => Assert.True(count > 0));
         Assert.False(SavedBoard(game).GetProperty("isFinish").GetBoolean());
+    }
+
+    [Fact]
+    public void Restart_with_no_fills_left_starts_the_new_level_with_full_fills()
+    {
+        using var game = new GameRunner();
+        StartPlay(game);
+        BoardSystem.multiplierStat.slotCount = 0;
+        Settings.SetInt(GameManager.SlotCountKey, 0);
+
+        game.Runner.Press(Panels._restartButton);
+
+        Assert.Equal(MultiplierSystem.SlotFills, BoardSystem.multiplierStat.slotCount);
+        Assert.Equal(MultiplierSystem.SlotFills, Settings.GetInt(GameManager.SlotCountKey));
+        Assert.Equal(MultiplierSystem.SlotFills.ToString(CultureInfo.InvariantCulture), SlotSystem.Instance!._slotCountText.Value);
     }
 
     [Fact]
