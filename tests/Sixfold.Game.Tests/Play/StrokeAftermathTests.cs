@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sixfold.Engine.Scene;
+using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Moves;
 
@@ -67,6 +68,33 @@ public sealed class StrokeAftermathTests
 
         PlayTable.AssertRecordIsSound();
         Assert.Empty(BoardRules.Untouchable(PlayTable.Board));
+    }
+
+    [Fact]
+    public void The_other_piece_of_a_swap_whose_dragged_piece_is_cleared_meanwhile_ends_in_its_cell()
+    {
+        using var table = new PlayTable();
+        var contract = PlayTable.Board.multiplierStat.FocusContract;
+        for (var line = 0; line < contract.objectTypeCount.Count; line++)
+        {
+            (contract.objectTypeCount[line], contract.objectCount[line]) = (TaskSystem.DoneLine, 0);
+        }
+
+        table.Lay(Empty, ".01...", Empty, Empty, Empty, Empty);
+        var dragged = PlayTable.PieceAt(1, 1)!;
+        var other = PlayTable.PieceAt(2, 1)!;
+        Stroke(table, dragged, 1, 0);
+        table.Runner.StepSeconds(0.1f);
+
+        // Before the swap is checked, a run forms through the cell the record still holds the dragged piece in.
+        PlayTable.Put(1, 2, 0);
+        PlayTable.Put(1, 3, 0);
+        Assert.True(ObjectFilledSystem.Instance!.CheckObject(dragged));
+        table.Runner.StepSeconds(2f);
+
+        Assert.False(dragged.ActiveSelf);
+        PlayTable.AssertStandsAt(other, 2, 1);
+        PlayTable.AssertRecordIsSound();
     }
 
     /// <summary>A tap moves the piece into the free cell below; it completes nothing and comes back.</summary>
