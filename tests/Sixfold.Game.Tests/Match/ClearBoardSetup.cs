@@ -92,6 +92,7 @@ internal sealed class ClearBoardSetup : IDisposable
             done.GameObject.SetActive(false);
         }
 
+        Display.TaskPanel.SetActive(false);
         Display.UIPlacement();
     }
 
