@@ -14,12 +14,6 @@ namespace Sixfold.Game.Match;
 /// <summary>The match rule, the clear sequence and the flights that every move uses.</summary>
 public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
 {
-    /// <summary>The length a run along one axis needs to be cleared on its own.</summary>
-    private const int RunLength = 3;
-
-    /// <summary>The size a cross of both runs through the piece needs to be cleared whole.</summary>
-    private const int CrossLength = 5;
-
     /// <summary>
     /// The match rule: looks along the piece's row and column of equal recorded types and clears the
     /// cross through it, else its column run, else its row run. True when a clear was started; by then
@@ -59,20 +53,14 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
             AddPartner(column, scanY, cross, yRun);
         }
 
-        List<GameObject> cleared;
-        if (cross.Count >= CrossLength)
+        var cleared = MatchRule.Cleared(xRun.Count, yRun.Count).Group switch
         {
-            cleared = cross;
-        }
-        else if (yRun.Count >= RunLength)
-        {
-            cleared = yRun;
-        }
-        else if (xRun.Count >= RunLength)
-        {
-            cleared = xRun;
-        }
-        else
+            MatchRule.Group.Cross => cross,
+            MatchRule.Group.YRun => yRun,
+            MatchRule.Group.XRun => xRun,
+            _ => null,
+        };
+        if (cleared is null)
         {
             return false;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
+using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
 
 namespace Sixfold.Game.Ui;
@@ -28,8 +29,6 @@ public static class AutoPlayer
 
     private const int Size = MultiplierSystem.Size;
     private const int Empty = -1;
-    private const int RunLength = 3;
-    private const int CrossLength = 5;
 
     /// <summary>Squared world distance within which a piece counts as standing on its cell.</summary>
     private const float StillDistance = 1e-6f;
@@ -220,18 +219,7 @@ public static class AutoPlayer
     {
         var row = 1 + Reach(types, x, y, -1, 0) + Reach(types, x, y, 1, 0);
         var column = 1 + Reach(types, x, y, 0, -1) + Reach(types, x, y, 0, 1);
-        var cross = row + column - 1;
-        if (cross >= CrossLength)
-        {
-            return cross;
-        }
-
-        if (column >= RunLength)
-        {
-            return column;
-        }
-
-        return row >= RunLength ? row : 0;
+        return MatchRule.Cleared(row, column).Size;
     }
 
     private static int Reach(int[,] types, int x, int y, int dx, int dy)

@@ -42,6 +42,25 @@ public sealed class MatchRuleTests
         Assert.Equal(cleared.Contains('#', StringComparison.Ordinal), started);
     }
 
+    /// <summary>Run lengths along x and along y, both counting the piece, and the group they clear.</summary>
+    [Theory]
+    [InlineData(1, 1, MatchRule.Group.None, 0)]
+    [InlineData(2, 2, MatchRule.Group.None, 0)]
+    [InlineData(3, 1, MatchRule.Group.XRun, 3)]
+    [InlineData(1, 3, MatchRule.Group.YRun, 3)]
+    [InlineData(3, 2, MatchRule.Group.XRun, 3)]
+    [InlineData(2, 3, MatchRule.Group.YRun, 3)]
+    [InlineData(4, 2, MatchRule.Group.Cross, 5)]
+    [InlineData(2, 4, MatchRule.Group.Cross, 5)]
+    [InlineData(3, 3, MatchRule.Group.Cross, 5)]
+    [InlineData(5, 1, MatchRule.Group.Cross, 5)]
+    [InlineData(1, 5, MatchRule.Group.Cross, 5)]
+    [InlineData(4, 1, MatchRule.Group.XRun, 4)]
+    [InlineData(1, 4, MatchRule.Group.YRun, 4)]
+    [InlineData(6, 6, MatchRule.Group.Cross, 11)]
+    public void The_rule_picks_the_cross_of_five_else_the_y_run_else_the_x_run(int xRun, int yRun, MatchRule.Group group, int size) =>
+        Assert.Equal((group, size), MatchRule.Cleared(xRun, yRun));
+
     [Fact]
     public void The_cleared_pieces_gather_at_the_checked_piece()
     {
