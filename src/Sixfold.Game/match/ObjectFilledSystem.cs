@@ -138,7 +138,8 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         var count = multipliers.Count;
         if (isTrue)
         {
-            PointText.Instance!.CallPointText(multipliers[0], count * StartSystem.StarsFor(count), PointText.PointType.yellowHit);
+            // It rises where the stars that pay it leave from, in open sight over the board.
+            PointText.Instance!.CallPointText(StartSystem.Instance!._startPos, count * StartSystem.StarsFor(count), PointText.PointType.yellowHit);
         }
 
         board = MultiplierSystem.Instance!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Match;
 
 namespace Sixfold.Game.Scene;
 
@@ -29,15 +30,18 @@ internal static class ContractScene
         display.TaskPanel = panel;
         context.TaskSystem._taskPanel = panel;
 
-        // Lines are spaced for the largest contract; a smaller one uses the first of them.
+        // There are lines for the largest contract, laid out for it; when the panel shows, the row
+        // is centred on the lines the contract uses.
         var lines = Math.Max(0, context.Values.Core.RangeOf(static field => field.taskObjectCount).Greatest);
+        var row = panel.AddComponent<ContractRowLayout>();
+        row._iconPlaces = Places(context, lines, Layout.ContractIconY);
+        row._countPlaces = Places(context, lines, Layout.ContractCountY);
         for (var line = 0; line < lines; line++)
         {
-            var icon = Layout.ContractIcon(line, lines);
-            var countPoint = new Vector2(icon.X, Layout.ContractCountY);
-            display.taskObject.Add(IconHolder(panel, line, context.WorldAt(icon, Height)));
+            var countPlace = row._countPlaces[lines - 1][line];
+            display.taskObject.Add(IconHolder(panel, line, row._iconPlaces[lines - 1][line]));
 
-            var countBox = FlatLook<Image>(panel, "CountBox" + line, context.WorldAt(countPoint, Height), CountBoxSize);
+            var countBox = FlatLook<Image>(panel, "CountBox" + line, countPlace, CountBoxSize);
             countBox.Sprite = Sprites.Rounded;
             countBox.Color = UiFactory.PanelColor;
             countBox.GameObject.SetActive(false);
@@ -48,12 +52,28 @@ internal static class ContractScene
             count.Bold = true;
             display._TaskTextPos.Add(count);
 
-            var done = FlatLook<Image>(panel, "Done" + line, context.WorldAt(countPoint, Height), DoneImageSize);
+            var done = FlatLook<Image>(panel, "Done" + line, countPlace, DoneImageSize);
             done.Sprite = Sprites.Check;
             done.Color = UiFactory.AccentColor;
             done.GameObject.SetActive(false);
             display._TaskImage.Add(done);
         }
+    }
+
+    /// <summary>For every contract size n up to <paramref name="lines"/>, the world places of its n lines at screen height <paramref name="screenY"/>.</summary>
+    private static Vector3[][] Places(SceneContext context, int lines, float screenY)
+    {
+        var places = new Vector3[lines][];
+        for (var size = 1; size <= lines; size++)
+        {
+            places[size - 1] = new Vector3[size];
+            for (var line = 0; line < size; line++)
+            {
+                places[size - 1][line] = context.WorldAt(new Vector2(Layout.ContractIcon(line, size).X, screenY), Height);
+            }
+        }
+
+        return places;
     }
 
     /// <summary>A small piece with one inactive child per piece type, in type order.</summary>

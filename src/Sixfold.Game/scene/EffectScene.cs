@@ -13,7 +13,8 @@ internal static class EffectScene
     private const float StarFinishHeight = 2f;
 
     private static readonly Color Gold = Color.FromBytes(255, 196, 37);
-    private static readonly Vector3 StarSize = new(0.45f, 0.15f, 0.45f);
+    /// <summary>Small enough that a star at the money display shows smaller than the coin there.</summary>
+    private static readonly Vector3 StarSize = new(0.32f, 0.1f, 0.32f);
 
     public static void Build(SceneContext context)
     {
@@ -24,7 +25,8 @@ internal static class EffectScene
         stars._OPStarCount = context.AddPool(new Template("Star", BuildStar), values.StarPoolSize);
         stars._parent = new GameObject("Stars", context.World);
         stars._startPos = new GameObject("StarStart", context.World) { Position = context.WorldAt(Layout.BoardCenter, StarStartHeight) };
-        stars._finishPos = new GameObject("StarFinish", context.World) { Position = context.WorldAt(Layout.MoneyLabel, StarFinishHeight) };
+        // Stars stay where they land, so they land behind the coin of the money display, which hides them.
+        stars._finishPos = new GameObject("StarFinish", context.World) { Position = context.WorldAt(Layout.MoneyIcon, StarFinishHeight) };
 
         // Burst pools sit at consecutive indices, one per piece type in type order.
         context.ParticalSystem._OPBombParticalCount = context.Pools.Count;

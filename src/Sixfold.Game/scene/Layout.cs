@@ -11,6 +11,10 @@ public static class Layout
     public static readonly Vector2 TopBarCenter = new(540f, 1840f);
     public static readonly Vector2 TopBarSize = new(1080f, 160f);
     public static readonly Vector2 MoneyLabel = new(210f, 1840f);
+
+    /// <summary>The coin before the amount; stars come to rest behind it.</summary>
+    public static readonly Vector2 MoneyIcon = new(50f, 1840f);
+    public static readonly Vector2 MoneyIconSize = new(72f, 72f);
     public static readonly Vector2 LevelLabel = new(540f, 1840f);
     public static readonly Vector2 RestartButton = new(850f, 1840f);
     public static readonly Vector2 SettingsButton = new(990f, 1840f);
@@ -29,9 +33,14 @@ public static class Layout
 
     public static readonly Vector2 MarketButton = new(110f, 160f);
     public static readonly Vector2 MarketButtonSize = new(150f, 150f);
-    public static readonly Vector2 MarketOpen = new(540f, 800f);
+    /// <summary>
+    /// The open market covers the board with its back row (which reaches up to about 1430) and ends
+    /// above the slot plates (about 450), so the contract row, the slots and the buttons below stay
+    /// in sight.
+    /// </summary>
+    public static readonly Vector2 MarketOpen = new(540f, 980f);
     public static readonly Vector2 MarketClosed = new(540f, -700f);
-    public static readonly Vector2 MarketSize = new(1000f, 1180f);
+    public static readonly Vector2 MarketSize = new(1000f, 1000f);
 
     /// <summary>The screen position of contract line <paramref name="line"/> of <paramref name="lines"/>.</summary>
     public static Vector2 ContractIcon(int line, int lines) =>

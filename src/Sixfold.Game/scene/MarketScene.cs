@@ -12,8 +12,12 @@ namespace Sixfold.Game.Scene;
 /// </summary>
 internal static class MarketScene
 {
-    private const float RowSpacing = 240f;
-    private const float FirstRowOffset = 330f;
+    private const float RowSpacing = 200f;
+    private const float RowHeight = 186f;
+
+    /// <summary>From the panel's top edge down to the middle of the title and of the first row.</summary>
+    private const float TitleDrop = 60f;
+    private const float FirstRowDrop = 205f;
 
     private static readonly Color RowColor = Color.FromBytes(44, 52, 80);
 
@@ -53,14 +57,14 @@ internal static class MarketScene
         var panel = UiFactory.Panel(root, "MarketPanel", Layout.MarketOpen, Layout.MarketSize, PanelColor);
         market.marketPanel = panel;
         var top = Layout.MarketOpen.Y + (Layout.MarketSize.Y / 2f);
-        UiFactory.Label(panel, "Title", new Vector2(540f, top - 75f), new Vector2(900f, 90f), "Market", 64f, UiFactory.AccentColor).Bold = true;
+        UiFactory.Label(panel, "Title", new Vector2(540f, top - TitleDrop), new Vector2(900f, 90f), "Market", 64f, UiFactory.AccentColor).Bold = true;
         for (var row = 0; row < Rows.Length; row++)
         {
-            BuildRow(panel, market.marketMainField, row, Layout.MarketOpen.Y + FirstRowOffset - (row * RowSpacing));
+            BuildRow(panel, market.marketMainField, row, top - FirstRowDrop - (row * RowSpacing));
         }
 
         var bottom = Layout.MarketOpen.Y - (Layout.MarketSize.Y / 2f);
-        market._marketMessage = UiFactory.Label(panel, "Message", new Vector2(540f, bottom + 45f), new Vector2(900f, 70f), string.Empty, 40f, UiFactory.AccentColor);
+        market._marketMessage = UiFactory.Label(panel, "Message", new Vector2(540f, bottom + 50f), new Vector2(900f, 60f), string.Empty, 40f, UiFactory.AccentColor);
         panel.Position = new Vector3(Layout.MarketClosed, 0f);
 
         // Built after the panel so that it is drawn over it and catches touches first where they meet.
@@ -75,10 +79,10 @@ internal static class MarketScene
     private static void BuildRow(GameObject panel, MarketSystem.MarketMainField field, int row, float y)
     {
         var (title, effect) = Rows[row];
-        var backdrop = UiFactory.Panel(panel, "Row" + row, new Vector2(540f, y), new Vector2(940f, 220f), RowColor, blocksTouches: false);
-        UiFactory.Label(backdrop, "Name", new Vector2(430f, y + 62f), new Vector2(680f, 60f), title, 46f, UiFactory.Ink, TextAlignment.Left).Bold = true;
+        var backdrop = UiFactory.Panel(panel, "Row" + row, new Vector2(540f, y), new Vector2(940f, RowHeight), RowColor, blocksTouches: false);
+        UiFactory.Label(backdrop, "Name", new Vector2(430f, y + 56f), new Vector2(680f, 60f), title, 46f, UiFactory.Ink, TextAlignment.Left).Bold = true;
         UiFactory.Label(backdrop, "Effect", new Vector2(420f, y + 2f), new Vector2(660f, 50f), effect, 28f, DimInk, TextAlignment.Left);
-        field.MarketMainFieldLevel.Add(UiFactory.Label(backdrop, "Level", new Vector2(430f, y - 60f), new Vector2(680f, 50f), string.Empty, 34f, UiFactory.AccentColor, TextAlignment.Left));
+        field.MarketMainFieldLevel.Add(UiFactory.Label(backdrop, "Level", new Vector2(430f, y - 56f), new Vector2(680f, 50f), string.Empty, 34f, UiFactory.AccentColor, TextAlignment.Left));
 
         var buy = UiFactory.Button(backdrop, "Buy", new Vector2(880f, y), new Vector2(220f, 150f), Sprites.Rounded.Name, RowColor);
         field.PlayerImageButton.Add(buy);

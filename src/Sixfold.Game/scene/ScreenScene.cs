@@ -40,6 +40,9 @@ internal static class ScreenScene
     private const float BarLeft = 90f;
     private const float BarRight = 990f;
     private const float BarY = 1060f;
+    private const float BarTrackHeight = 120f;
+    private static readonly Vector2 PointerSize = new(48f, 44f);
+    private static readonly Color MarkerLine = Color.FromBytes(12, 14, 24);
 
     public static void Build(SceneContext context)
     {
@@ -69,10 +72,11 @@ internal static class ScreenScene
 
     private static void BuildTopBar(GameObject canvas, Buttons buttons)
     {
-        var bar = UiFactory.Panel(canvas, "GlobalPanel", Layout.TopBarCenter, Layout.TopBarSize, UiFactory.PanelColor);
+        // Opaque, like the coin on it: the stars that paid stay behind the coin.
+        var bar = UiFactory.Panel(canvas, "GlobalPanel", Layout.TopBarCenter, Layout.TopBarSize, CardColor);
         buttons._globalPanel = bar;
 
-        UiFactory.Image(bar, "MoneyIcon", new Vector2(Layout.MoneyLabel.X - 160f, Layout.MoneyLabel.Y), new Vector2(72f, 72f), Sprites.Coin.Name, CoinColor);
+        UiFactory.Image(bar, "MoneyIcon", Layout.MoneyIcon, Layout.MoneyIconSize, Sprites.Coin.Name, CoinColor);
         buttons.moneyText = UiFactory.Label(bar, "MoneyText", Layout.MoneyLabel, new Vector2(240f, 100f), "0", 56f, UiFactory.Ink, TextAlignment.Left);
         buttons.moneyText.Bold = true;
 
@@ -139,27 +143,40 @@ internal static class ScreenScene
         panel.SetActive(false);
     }
 
-    /// <summary>The five bands with what each pays, and the marker that sweeps over them between its two end points.</summary>
+    /// <summary>
+    /// The five bands, the marker that sweeps over them between its two end points, and what each
+    /// band pays. The marker is a thin line with a pointer above and below the bar, and the labels
+    /// are drawn over it, so the band it stands on stays readable.
+    /// </summary>
     private static GameObject BuildRewardBar(GameObject parent, BarSystem bar)
     {
         var barPanel = UiFactory.Node(parent, "BarPanel", new Vector2(540f, BarY), new Vector2(BarRight - BarLeft, 200f));
-        UiFactory.Label(barPanel, "Hint", new Vector2(540f, BarY + 115f), new Vector2(960f, 56f), "Stop on 3× for the best prize", 40f, Muted);
-        UiFactory.Image(barPanel, "Track", new Vector2(540f, BarY), new Vector2(BarRight - BarLeft + 20f, 120f), Sprites.Rounded.Name, Track);
+        UiFactory.Label(barPanel, "Hint", new Vector2(540f, BarY + 140f), new Vector2(960f, 56f), "Stop on 3× for the best prize", 40f, Muted);
+        UiFactory.Image(barPanel, "Track", new Vector2(540f, BarY), new Vector2(BarRight - BarLeft + 20f, BarTrackHeight), Sprites.Rounded.Name, Track);
         var bandWidth = (BarRight - BarLeft) / BandFactors.Length;
         for (var i = 0; i < BandFactors.Length; i++)
         {
-            var factor = BandFactors[i];
-            var center = new Vector2(BarLeft + (bandWidth * (i + 0.5f)), BarY);
-            var band = UiFactory.Image(barPanel, "Band" + i, center, new Vector2(bandWidth - 6f, 100f), Sprites.Rounded.Name, BandColors[factor - 1]);
-            var label = UiFactory.Label(band.GameObject, "Factor", center, new Vector2(bandWidth, 100f), factor + "×", 48f, UiFactory.Ink);
-            label.Bold = true;
+            UiFactory.Image(barPanel, "Band" + i, BandCenter(i, bandWidth), new Vector2(bandWidth - 6f, 100f), Sprites.Rounded.Name, BandColors[BandFactors[i] - 1]);
         }
 
         bar.startPos = new GameObject("StartPos", barPanel) { Position = new Vector3(BarLeft, BarY, 0f) };
         bar.finishPos = new GameObject("FinishPos", barPanel) { Position = new Vector3(BarRight, BarY, 0f) };
-        bar._barImage = UiFactory.Image(barPanel, "Marker", new Vector2(BarLeft, BarY), new Vector2(40f, 150f), Sprites.Marker.Name, Color.White);
+        bar._barImage = UiFactory.Image(barPanel, "Marker", new Vector2(BarLeft, BarY), new Vector2(10f, BarTrackHeight), Sprites.Marker.Name, MarkerLine);
+        var marker = bar._barImage.GameObject;
+        var pointerDrop = (BarTrackHeight / 2f) + 4f + (PointerSize.Y / 2f);
+        UiFactory.Image(marker, "PointerAbove", new Vector2(BarLeft, BarY + pointerDrop), PointerSize, Sprites.ArrowDown.Name, Color.White);
+        UiFactory.Image(marker, "PointerBelow", new Vector2(BarLeft, BarY - pointerDrop), PointerSize, Sprites.ArrowUp.Name, Color.White);
+
+        for (var i = 0; i < BandFactors.Length; i++)
+        {
+            var label = UiFactory.Label(barPanel, "Factor" + i, BandCenter(i, bandWidth), new Vector2(bandWidth, 100f), BandFactors[i] + "×", 48f, UiFactory.Ink);
+            label.Bold = true;
+        }
+
         return barPanel;
     }
+
+    private static Vector2 BandCenter(int band, float bandWidth) => new(BarLeft + (bandWidth * (band + 0.5f)), BarY);
 
     private static void BuildFailPanel(GameObject canvas, Buttons buttons)
     {

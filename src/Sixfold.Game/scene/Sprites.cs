@@ -35,6 +35,6 @@ public static class Sprites
     /// <summary>Three squares side by side: the slot button.</summary>
     public static readonly Sprite Deal = new("Deal");
 
-    /// <summary>A vertical marker for the reward bar.</summary>
+    /// <summary>A pill-shaped line: the reward bar's marker.</summary>
     public static readonly Sprite Marker = new("Marker");
 }

@@ -10,6 +10,7 @@ internal static class TrayScene
 {
     private static readonly Color PlateColor = Color.FromBytes(58, 66, 96);
     private static readonly Color CaptionColor = Color.FromBytes(170, 178, 204);
+    private static readonly Vector2 DealIconSize = new(150f, 56f);
 
     public static void Build(SceneContext context)
     {
@@ -23,7 +24,12 @@ internal static class TrayScene
 
         var panel = UiFactory.Node(context.Canvas, "SlotPanel", Layout.SlotButton, Layout.SlotButtonSize);
         slots._slotPanel = panel;
-        slots._slotTimeButton = UiFactory.Button(panel, "SlotButton", Layout.SlotButton, Layout.SlotButtonSize, Sprites.Deal.Name, UiFactory.AccentColor);
+        // Says what it does: three pieces, and the word the market uses for a press of it.
+        slots._slotTimeButton = UiFactory.Button(panel, "SlotButton", Layout.SlotButton, Layout.SlotButtonSize, Sprites.Rounded.Name, UiFactory.AccentColor);
+        var button = slots._slotTimeButton.GameObject;
+        var left = Layout.SlotButton.X - (Layout.SlotButtonSize.X / 2f);
+        UiFactory.Image(button, "Pieces", new Vector2(left + 100f, Layout.SlotButton.Y), DealIconSize, Sprites.Deal.Name, UiFactory.Ink);
+        UiFactory.Label(button, "Label", new Vector2(left + 265f, Layout.SlotButton.Y), new Vector2(190f, 110f), "Deal", 68f, UiFactory.Ink).Bold = true;
 
         // The count stands right of the button, with a caption that says what it counts.
         var countCenter = Layout.SlotButton + new Vector2((Layout.SlotButtonSize.X / 2f) + 110f, 22f);
@@ -36,11 +42,15 @@ internal static class TrayScene
         panel.SetActive(false);
     }
 
-    /// <summary>A slot: the point where its piece stands, with a plate under it.</summary>
+    /// <summary>
+    /// A slot: the point where its piece stands, with a plate under it. The plate belongs to the
+    /// board's surround, so it shows only while a level is played, never under the screens.
+    /// </summary>
     private static GameObject Slot(SceneContext context, int index)
     {
-        var slot = new GameObject("Slot" + (index + 1), context.World) { Position = context.WorldAt(Layout.Slots[index], 0.5f) };
-        var plate = new GameObject("Plate", slot) { Position = slot.Position - new Vector3(0f, 0.45f, 0f) };
+        var name = "Slot" + (index + 1);
+        var slot = new GameObject(name, context.World) { Position = context.WorldAt(Layout.Slots[index], 0.5f) };
+        var plate = new GameObject(name + "Plate", context.MultiplierSystem._around) { Position = slot.Position - new Vector3(0f, 0.45f, 0f) };
         var look = plate.AddComponent<MeshLook>();
         look.Shape = Shape.Cylinder;
         look.Color = PlateColor;

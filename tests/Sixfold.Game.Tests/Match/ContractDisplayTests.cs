@@ -69,12 +69,6 @@ public sealed class ContractDisplayTests
         Assert.Equal(lines, Display.taskObject.Count);
         Assert.Equal(lines, Display._TaskTextPos.Count);
         Assert.Equal(lines, Display._TaskImage.Count);
-        for (var line = 0; line < lines; line++)
-        {
-            var shown = setup.Game.Runner.ScreenPointOf(Display.taskObject[line]);
-            Assert.True(Vector2.Distance(Layout.ContractIcon(line, lines), shown) < 1f);
-        }
-
         Assert.Same(panel, TaskSystem.Instance!._taskPanel);
         Assert.True(panel.ActiveSelf);
         foreach (var holder in Display.taskObject)
@@ -85,5 +79,39 @@ public sealed class ContractDisplayTests
 
         Assert.All(Display._TaskTextPos, label => Assert.Same(panel, label.GameObject.Parent!.Parent));
         Assert.All(Display._TaskImage, done => Assert.Same(panel, done.GameObject.Parent));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_row_is_centred_on_the_lines_in_use_and_contract_flights_land_on_the_centred_icons(int lines)
+    {
+        var values = new SceneValues();
+        values.Core.maxFactor.taskObjectCount = 3;
+        using var setup = Playing(values: values);
+        var runner = setup.Game.Runner;
+        Assert.Equal(4, Display.taskObject.Count);
+        UseContract([.. Enumerable.Range(0, lines).Select(type => (type, 20))]);
+
+        var middle = 0f;
+        for (var line = 0; line < lines; line++)
+        {
+            var icon = runner.ScreenPointOf(Display.taskObject[line]);
+            Assert.True(Vector2.Distance(Layout.ContractIcon(line, lines), icon) < 1f, $"line {line} of {lines} shows at {icon}");
+            var count = new Vector2(icon.X, Layout.ContractCountY);
+            Assert.True(Vector2.Distance(count, runner.ScreenPointOf(CountLabel(line).GameObject.Parent!)) < 1f);
+            Assert.True(Vector2.Distance(count, runner.ScreenPointOf(Display._TaskImage[line].GameObject)) < 1f);
+            Assert.True(Vector2.Distance(count, runner.ScreenPointOf(CountLabel(line).GameObject)) < 1f);
+            middle += icon.X / lines;
+        }
+
+        Assert.Equal(Layout.BoardCenter.X, middle, 1);
+
+        var last = lines - 1;
+        var group = setup.LandGroup(3, last);
+        Assert.True(runner.StepUntil(() => CountLabel(last).Value != "20", 5f));
+        AssertNear(Display.taskObject[last].Position, group[0].Position);
     }
 }

@@ -204,6 +204,7 @@ internal static class BoardSetup
             done.GameObject.SetActive(false);
         }
 
+        display.TaskPanel.SetActive(false);
         display.UIPlacement();
     }
 
