@@ -93,7 +93,7 @@ public sealed class ContractDisplayTests
         using var setup = Playing(values: values);
         var runner = setup.Game.Runner;
         Assert.Equal(4, Display.taskObject.Count);
-        UseContract([.. Enumerable.Range(0, lines).Select(type => (type, 20))]);
+        BoardSetup.UseContract([.. Enumerable.Range(0, lines).Select(type => (type, 20))]);
 
         var middle = 0f;
         for (var line = 0; line < lines; line++)

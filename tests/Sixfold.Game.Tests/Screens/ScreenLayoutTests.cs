@@ -122,7 +122,7 @@ public sealed class ScreenLayoutTests
     public void The_pay_text_of_a_clear_at_the_back_row_stays_in_sight_below_the_top_bar()
     {
         using var setup = Playing();
-        UseContract((0, 20));
+        BoardSetup.UseContract((0, 20));
         var texts = ObjectPool.Instance!.pools[PointText.Instance!._OPMoneyInt].objectParent;
         setup.LandGroup(3, 0, row: 0);
 
