@@ -80,7 +80,7 @@ public sealed class ScreenLayoutTests
     public void The_slot_plates_show_only_while_a_level_is_played()
     {
         using var game = new GameRunner();
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
         var slots = SlotSystem.Instance!;
         var plates = new[] { slots._slotPos1, slots._slotPos2, slots._slotPos3 }.Select(PlateUnder).ToList();
         Assert.True(Panels.startPanel.ActiveInHierarchy);
@@ -98,7 +98,7 @@ public sealed class ScreenLayoutTests
     public void The_reward_bar_draws_every_band_label_over_the_marker_and_its_pointers()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         OpenWinScreen(game);
         var marker = BarSystem.Instance!._barImage.GameObject;
         var order = DrawOrder(Buttons.Instance!.winPanel);
