@@ -1,4 +1,5 @@
 using Sixfold.Game.Board;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Board;
 
@@ -14,7 +15,7 @@ public sealed class BoardModelTests
     public void The_board_is_free_while_any_one_cell_is(int freeX, int freeY, bool free)
     {
         using var board = new BoardFixture();
-        board.Lay(FullBoard);
+        BoardSetup.Lay(FullBoard);
         if (freeX >= 0)
         {
             board.Board.ObjectGridBackAdded(board.At(freeX, freeY));
@@ -40,10 +41,10 @@ public sealed class BoardModelTests
     public void Taking_a_piece_out_frees_its_cell_only_while_the_cell_still_holds_it()
     {
         using var board = new BoardFixture();
-        board.Lay("1.....");
+        BoardSetup.Lay("1.....");
         var old = board.At(0, 0);
         board.Board.ObjectGridBackAdded(old);
-        var newer = board.Put(0, 0, 2);
+        var newer = BoardSetup.Put(0, 0, 2);
 
         board.Board.ObjectGridBackAdded(old);
 
@@ -57,7 +58,7 @@ public sealed class BoardModelTests
     public void A_slot_piece_given_back_shows_no_type_when_taken_again()
     {
         using var board = new BoardFixture();
-        var obj = board.Put(1, 1, 3);
+        var obj = BoardSetup.Put(1, 1, 3);
         obj.GetChild(5).SetActive(true);
 
         board.Board.ObjectBackAdded(obj);

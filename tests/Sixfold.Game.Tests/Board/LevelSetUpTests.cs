@@ -51,7 +51,7 @@ public sealed class LevelSetUpTests
     public void A_spawned_piece_stands_in_a_free_cell_with_its_type_shown_and_the_board_saved()
     {
         using var board = new BoardFixture();
-        board.Lay("012012", "120120", "201201", "012012", "120120", "2012.1");
+        BoardSetup.Lay("012012", "120120", "201201", "012012", "120120", "2012.1");
 
         var obj = Game.Core.ObjectPool.Instance!.GetPooledObject(board.Board._OPMultiplierObjectCount);
         var piece = obj.GetComponent<MultiplierObject>()!;

@@ -59,7 +59,7 @@ public sealed class DamagedSaveTests
         AssertKeptAside(saved, game, "MultiplierData.json", text, damage);
 
         // The game goes on to lay out a new level on the fresh record.
-        Play.Start(game);
+        BoardSetup.StartPlay(game);
         Assert.False(MultiplierSystem.Instance!.multiplierStat.isFinish);
     }
 

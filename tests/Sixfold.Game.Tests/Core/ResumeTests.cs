@@ -18,12 +18,12 @@ public sealed class ResumeTests
             int slots;
             using (var first = new GameRunner(dataFolder: folder))
             {
-                Play.Start(first);
+                BoardSetup.StartPlay(first);
                 var board = MultiplierSystem.Instance!;
                 Assert.False(board.multiplierStat.isFinish);
                 Assert.NotEmpty(board.multiplierStat.FocusContract.objectTypeCount);
                 board.SlotDown();
-                types = Play.Types(board);
+                types = BoardSetup.Picture();
                 contract = ContractText(board.multiplierStat.FocusContract);
                 slots = board.multiplierStat.slotCount;
                 GameManager.Instance!.MultiplierPlacementWrite(board.multiplierStat);
@@ -31,9 +31,9 @@ public sealed class ResumeTests
             }
 
             using var second = new GameRunner(dataFolder: folder, seed: 99);
-            Play.Start(second);
+            BoardSetup.StartPlay(second);
             var resumed = MultiplierSystem.Instance!;
-            Assert.Equal(types, Play.Types(resumed));
+            Assert.Equal(types, BoardSetup.Picture());
             Assert.Equal(contract, ContractText(resumed.multiplierStat.FocusContract));
             Assert.Equal(slots, resumed.multiplierStat.slotCount);
             Assert.Equal(2, ItemData.Instance!.factor.objectCount);

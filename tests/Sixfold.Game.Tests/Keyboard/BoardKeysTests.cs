@@ -1,6 +1,5 @@
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
-using Play = Sixfold.Game.Tests.Core.Play;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
@@ -22,7 +21,7 @@ public sealed class BoardKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         keys.Press(arrow);
         Assert.True(keys.Play.CursorVisible);
         Assert.Equal((2, 2), (keys.Play.Cursor.X, keys.Play.Cursor.Y));
@@ -40,7 +39,7 @@ public sealed class BoardKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
         keys.Press(PlayKeys.Down);
         Assert.False(keys.Play.CursorVisible);
 
@@ -68,7 +67,7 @@ public sealed class BoardKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         keys.Press(PlayKeys.Down);
         var visited = new List<string>();
 
@@ -99,7 +98,7 @@ public sealed class BoardKeysTests
     {
         using var game = new GameRunner(seed: Seed);
         var keys = new KeyDriver(game);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         game.Runner.StepSeconds(4f);
         var (x, y) = FindPieceWithRightNeighbour();
         MoveCursorTo(keys, x, y);
@@ -109,12 +108,12 @@ public sealed class BoardKeysTests
 
         game.Runner.StepSeconds(4f);
         MoveCursorTo(keys, 5, y);
-        var before = Play.Types(BoardSystem);
+        var before = BoardSetup.Picture();
         keys.Press(PlayKeys.Right, shift: true);
         Assert.False(keys.Play.TryTakePointer(out _));
         game.Runner.StepSeconds(0.5f);
 
-        Assert.Equal(before, Play.Types(BoardSystem));
+        Assert.Equal(before, BoardSetup.Picture());
         Assert.Equal((5, y), (keys.Play.Cursor.X, keys.Play.Cursor.Y));
     }
 
@@ -123,7 +122,7 @@ public sealed class BoardKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         keys.Press(PlayKeys.Down);
         keys.Press(PlayKeys.Enter);
         Assert.True(keys.Play.StrokeArmed);
@@ -143,7 +142,7 @@ public sealed class BoardKeysTests
     {
         using var game = new GameRunner(seed: Seed);
         var keys = new KeyDriver(game);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         game.Runner.StepSeconds(4f);
         var (x, y) = FindPieceWithRightNeighbour();
         MoveCursorTo(keys, x, y);
@@ -152,7 +151,7 @@ public sealed class BoardKeysTests
             keys.Press(keyboard ? PlayKeys.Enter : PlayKeys.None);
         }
 
-        var before = Play.Types(BoardSystem);
+        var before = BoardSetup.Picture();
         if (keyboard)
         {
             keys.Press(PlayKeys.Right, shift: !enterThenArrow);
@@ -168,7 +167,7 @@ public sealed class BoardKeysTests
         }
 
         game.Runner.StepSeconds(0.5f);
-        return (before, Play.Types(BoardSystem));
+        return (before, BoardSetup.Picture());
     }
 
     /// <summary>An occupied cell whose right neighbour holds a piece of another type, so that a swap changes the board.</summary>

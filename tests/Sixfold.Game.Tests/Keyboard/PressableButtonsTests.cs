@@ -37,7 +37,7 @@ public sealed class PressableButtonsTests
     public void A_button_behind_a_covering_panel_is_not_pressable_though_it_is_shown_and_enabled()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var slotButton = SlotSystem.Instance!._slotTimeButton;
         Assert.True(PressableButtons.IsPressable(slotButton));
 
@@ -56,31 +56,31 @@ public sealed class PressableButtonsTests
                 Assert.True(Panels._loadingPanel.ActiveSelf);
                 break;
             case "start":
-                ThroughLoading(game);
+                BoardSetup.ThroughLoading(game);
                 break;
             case "settings":
-                ThroughLoading(game);
+                BoardSetup.ThroughLoading(game);
                 game.Runner.Press(Panels._settingButton);
                 break;
             case "play":
-                StartPlay(game);
+                BoardSetup.StartPlay(game);
                 break;
             case "market":
-                StartPlay(game);
+                BoardSetup.StartPlay(game);
                 game.Runner.Press(MarketSystem.Instance!._marketButton);
                 Assert.True(game.Runner.StepUntil(() => MarketSystem.Instance!.isOpen, 3f), "the market never opened");
                 break;
             case "win":
-                StartPlay(game);
+                BoardSetup.StartPlay(game);
                 OpenWinScreen(game);
                 break;
             case "win, decline shown":
-                StartPlay(game);
+                BoardSetup.StartPlay(game);
                 OpenWinScreen(game);
                 game.Runner.StepSeconds(3.5f);
                 break;
             case "win, prize taken":
-                StartPlay(game);
+                BoardSetup.StartPlay(game);
                 OpenWinScreen(game);
                 game.Runner.Press(Panels._winPrizeButton);
                 break;

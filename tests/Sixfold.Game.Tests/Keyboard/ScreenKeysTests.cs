@@ -20,7 +20,7 @@ public sealed class ScreenKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
 
         keys.Press(PlayKeys.Tab);
         Assert.Same(Panels._startButton, keys.Play.FocusRing);
@@ -43,7 +43,7 @@ public sealed class ScreenKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
 
         keys.Press(PlayKeys.Escape);
         Assert.True(Panels._settingGame.ActiveSelf);
@@ -70,7 +70,7 @@ public sealed class ScreenKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var market = MarketSystem.Instance!;
         game.Runner.Press(market._marketButton);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
@@ -86,7 +86,7 @@ public sealed class ScreenKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var image = Panels._soundButton.GameObject.GetComponent<Image>()!;
 
         keys.Press(PlayKeys.Sound);
@@ -109,7 +109,7 @@ public sealed class ScreenKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
         keys.Press(PlayKeys.Space);
         Assert.Equal(GameManager.GameStat.intro, State.gameStat);
 
@@ -130,7 +130,7 @@ public sealed class ScreenKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         OpenWinScreen(game);
         var level = State.level;
         var money = State.money;
@@ -150,7 +150,7 @@ public sealed class ScreenKeysTests
     {
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
         keys.Press(PlayKeys.Tab);
         Assert.NotNull(keys.Play.FocusRing);
 
@@ -180,7 +180,7 @@ public sealed class ScreenKeysTests
     public void A_key_tap_lands_at_the_buttons_centre_and_lasts_as_long_as_a_tap_of_the_test_runner()
     {
         using var game = new GameRunner();
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
         var play = new KeyboardPlay();
         play.Frame(new KeyInput(PlayKeys.Enter));
 

@@ -1,5 +1,4 @@
 using Sixfold.Game.Tests.Support;
-using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Market;
 
@@ -9,9 +8,7 @@ internal static class Play
     public static GameRunner Started(int seed = 1)
     {
         var game = new GameRunner(seed: seed);
-        var buttons = Buttons.Instance!;
-        Assert.True(game.Runner.StepUntil(() => buttons.startPanel.ActiveInHierarchy), "the start screen should show");
-        game.Runner.Press(buttons._startButton);
+        BoardSetup.StartPlay(game);
         game.Runner.Step();
         return game;
     }

@@ -7,7 +7,6 @@ using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
-using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Match;
 
@@ -38,10 +37,8 @@ internal sealed class ClearBoardSetup : IDisposable
         var setup = new ClearBoardSetup(new GameRunner(values, seed));
         var runner = setup.Game.Runner;
         Grid._gridPercentile = 0;
-        Assert.True(runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy));
-        runner.Press(Buttons.Instance!._startButton);
-        Assert.Equal(GameManager.GameStat.start, GameManager.Instance!.gameStat);
-        EmptyBoard();
+        BoardSetup.StartPlay(setup.Game);
+        BoardSetup.Empty();
         GameManager.Instance!.sound = 1;
         GameManager.Instance!.vibration = 1;
         runner.Audio.Clear();
@@ -69,53 +66,8 @@ internal sealed class ClearBoardSetup : IDisposable
         return [.. cells];
     }
 
-    /// <summary>Replaces the contract and shows it afresh, as a level start would.</summary>
-    public static void UseContract(params (int Type, int Count)[] lines)
-    {
-        Contract.objectTypeCount = [.. lines.Select(line => line.Type)];
-        Contract.objectCount = [.. lines.Select(line => line.Count)];
-        foreach (var holder in Display.taskObject)
-        {
-            foreach (var child in holder.Children)
-            {
-                child.SetActive(false);
-            }
-        }
-
-        foreach (var label in Display._TaskTextPos)
-        {
-            label.GameObject.Parent!.SetActive(false);
-        }
-
-        foreach (var done in Display._TaskImage)
-        {
-            done.GameObject.SetActive(false);
-        }
-
-        Display.TaskPanel.SetActive(false);
-        Display.UIPlacement();
-    }
-
-    public static GameObject Place(int x, int y, int type)
-    {
-        var piece = ObjectPool.Instance!.GetPooledObject(Grid._OPMultiplierObjectCount, Grid.multiplierStatPos[x, y]!.Position + new Vector3(0f, 0.5f, 0f));
-        var data = piece.GetComponent<MultiplierObject>()!;
-        data.multiplierCount = type;
-        data.multiplierPosCountX = x;
-        data.multiplierPosCountY = y;
-        data.isGrid = true;
-        data.multiplierCollider.Enabled = true;
-        piece.LocalScale = Vector3.One;
-        piece.GetChild(type).SetActive(true);
-        var column = Grid.multiplierStat.multiplierLists[x];
-        column.multiplierBool[y] = true;
-        column.multiplierGO[y] = piece;
-        column.multiplierCount[y] = type;
-        return piece;
-    }
-
     public static List<GameObject> PlaceGroup(IEnumerable<(int X, int Y)> cells, int type) =>
-        [.. cells.Select(cell => Place(cell.X, cell.Y, type))];
+        [.. cells.Select(cell => BoardSetup.Put(cell.X, cell.Y, type))];
 
     /// <summary>Places the group and runs the match check on its first piece, as a landing does.</summary>
     public List<GameObject> LandGroup(int size, int type, int row = 0)
@@ -159,24 +111,4 @@ internal sealed class ClearBoardSetup : IDisposable
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
 
     public void Dispose() => Game.Dispose();
-
-    private static void EmptyBoard()
-    {
-        for (var x = 0; x < 6; x++)
-        {
-            var column = Grid.multiplierStat.multiplierLists[x];
-            for (var y = 0; y < 6; y++)
-            {
-                if (column.multiplierBool[y])
-                {
-                    var piece = column.multiplierGO[y]!;
-                    piece.GetChild(column.multiplierCount[y]).SetActive(false);
-                    Grid.ObjectBack(piece);
-                    column.multiplierBool[y] = false;
-                    column.multiplierGO[y] = null;
-                    column.multiplierCount[y] = 0;
-                }
-            }
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Sixfold.Game.Tests.Support;
 using System.Numerics;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
@@ -22,7 +23,7 @@ public sealed class ClearSequenceTests
     public void Pieces_leave_the_board_at_once_and_are_hidden_after_the_gather_and_contract_flights(int size, int type, float seconds)
     {
         using var setup = Playing();
-        UseContract((Asked, 20));
+        BoardSetup.UseContract((Asked, 20));
         var group = setup.LandGroup(size, type);
 
         foreach (var piece in group)
@@ -54,7 +55,7 @@ public sealed class ClearSequenceTests
     public void A_contract_clear_counts_every_piece_and_pays_by_its_size(int size, int money)
     {
         using var setup = Playing();
-        UseContract((NotAsked, 20), (Asked, 30));
+        BoardSetup.UseContract((NotAsked, 20), (Asked, 30));
         var before = GameManager.Instance!.money;
 
         setup.LandGroup(size, Asked);
@@ -69,7 +70,7 @@ public sealed class ClearSequenceTests
     public void A_clear_of_a_type_outside_the_contract_counts_nothing_and_pays_nothing()
     {
         using var setup = Playing();
-        UseContract((Asked, 20));
+        BoardSetup.UseContract((Asked, 20));
         var before = GameManager.Instance!.money;
 
         setup.LandGroup(5, NotAsked);
@@ -84,7 +85,7 @@ public sealed class ClearSequenceTests
     public void A_line_that_runs_out_mid_clear_counts_no_further_but_the_whole_group_still_pays()
     {
         using var setup = Playing();
-        UseContract((Asked, 1), (NotAsked, 20));
+        BoardSetup.UseContract((Asked, 1), (NotAsked, 20));
         var before = GameManager.Instance!.money;
 
         setup.LandGroup(3, Asked);
@@ -100,7 +101,7 @@ public sealed class ClearSequenceTests
     public void A_group_whose_line_ran_out_before_its_contract_flights_bursts_instead()
     {
         using var setup = Playing();
-        UseContract((Asked, 1), (NotAsked, 20));
+        BoardSetup.UseContract((Asked, 1), (NotAsked, 20));
         var before = GameManager.Instance!.money;
         var runner = setup.Game.Runner;
         setup.LandGroup(3, Asked);
@@ -123,7 +124,7 @@ public sealed class ClearSequenceTests
     public void Groups_that_the_refill_makes_start_their_own_clear_before_the_first_has_finished()
     {
         using var setup = Playing(seed: 3);
-        UseContract((Asked, 99));
+        BoardSetup.UseContract((Asked, 99));
         ItemData.Instance!.field.ObjectTypeCount = 1;
         Grid._gridPercentile = 50;
         var runner = setup.Game.Runner;

@@ -1,3 +1,4 @@
+using Sixfold.Game.Tests.Support;
 using System.Numerics;
 using Sixfold.Game.Match;
 using Sixfold.Game.Scene;
@@ -11,7 +12,7 @@ public sealed class ContractDisplayTests
     public void The_count_shows_what_is_left_after_each_arrival()
     {
         using var setup = Playing();
-        UseContract((2, 20));
+        BoardSetup.UseContract((2, 20));
         Assert.Equal("20", CountLabel(0).Value);
 
         setup.LandGroup(3, 2);
@@ -28,7 +29,7 @@ public sealed class ContractDisplayTests
     public void A_line_counted_out_keeps_its_icon_and_shows_its_done_image_instead_of_its_count(int left, bool done)
     {
         using var setup = Playing();
-        UseContract((4, left), (5, 20));
+        BoardSetup.UseContract((4, left), (5, 20));
 
         setup.LandGroup(3, 4);
         setup.Game.Runner.StepSeconds(3f);
@@ -45,7 +46,7 @@ public sealed class ContractDisplayTests
     public void A_resumed_line_that_is_done_shows_only_its_done_image()
     {
         using var setup = Playing();
-        UseContract((TaskSystem.DoneLine, 0), (1, 25));
+        BoardSetup.UseContract((TaskSystem.DoneLine, 0), (1, 25));
 
         Assert.Empty(IconTypes(0));
         Assert.False(CountBoxShown(0));
@@ -92,7 +93,7 @@ public sealed class ContractDisplayTests
         using var setup = Playing(values: values);
         var runner = setup.Game.Runner;
         Assert.Equal(4, Display.taskObject.Count);
-        UseContract([.. Enumerable.Range(0, lines).Select(type => (type, 20))]);
+        BoardSetup.UseContract([.. Enumerable.Range(0, lines).Select(type => (type, 20))]);
 
         var middle = 0f;
         for (var line = 0; line < lines; line++)

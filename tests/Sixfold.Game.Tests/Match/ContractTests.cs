@@ -50,7 +50,7 @@ public sealed class ContractTests
     public void Lines_count_down_to_done_and_the_last_one_ends_the_level_once()
     {
         using var game = new GameRunner();
-        Play.Start(game);
+        BoardSetup.StartPlay(game);
         var contract = MultiplierSystem.Instance!.multiplierStat.FocusContract;
         contract.objectTypeCount = [2, 0];
         contract.objectCount = [2, 1];

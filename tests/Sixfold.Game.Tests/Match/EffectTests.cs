@@ -1,3 +1,4 @@
+using Sixfold.Game.Tests.Support;
 using System.Numerics;
 using Sixfold.Engine.Audio;
 using Sixfold.Engine.Rendering;
@@ -19,7 +20,7 @@ public sealed class EffectTests
     public void Each_piece_outside_the_contract_bursts_from_its_types_pool_where_the_group_gathered(int type, int size)
     {
         using var setup = Playing();
-        UseContract(((type + 1) % PieceLooks.Count, 20));
+        BoardSetup.UseContract(((type + 1) % PieceLooks.Count, 20));
         var group = setup.LandGroup(size, type);
         var gatherPoint = group[0].Position;
         setup.SecondsUntilHidden(group[0]);
@@ -44,7 +45,7 @@ public sealed class EffectTests
     public void Each_piece_of_a_contract_clear_sends_stars_to_the_money_then_pays_one_per_star(int size, int waves, float flight, string sound)
     {
         using var setup = Playing();
-        UseContract((0, 20));
+        BoardSetup.UseContract((0, 20));
         var runner = setup.Game.Runner;
         var start = StartSystem.Instance!._startPos.Position;
         var finish = StartSystem.Instance!._finishPos.Position;

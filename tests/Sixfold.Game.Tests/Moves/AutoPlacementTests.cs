@@ -1,3 +1,4 @@
+using Sixfold.Game.Tests.Support;
 using System.Text.Json;
 using Sixfold.Game.Board;
 using Sixfold.Game.Moves;
@@ -33,18 +34,18 @@ public sealed class AutoPlacementTests
     {
         using var table = new PlayTable();
         table.Lay(board);
-        var slotPiece = PlayTable.Piece(type);
+        var slotPiece = BoardSetup.Piece(type);
 
         AutoPlacementSystem.Instance!.AutoPlacement(slotPiece);
 
-        Assert.True(ReferenceEquals(slotPiece, PlayTable.PieceAt(x, y)), because);
+        Assert.True(ReferenceEquals(slotPiece, BoardSetup.PieceAt(x, y)), because);
         var placed = slotPiece.GetComponent<MultiplierObject>()!;
         Assert.Equal((x, y, true), (placed.multiplierPosCountX, placed.multiplierPosCountY, placed.isGrid));
-        Assert.Equal(type, PlayTable.Board.multiplierStat.multiplierLists[x].multiplierCount[y]);
+        Assert.Equal(type, BoardSetup.Board.multiplierStat.multiplierLists[x].multiplierCount[y]);
         Assert.False(AutoPlacementSystem.Instance!.isCheck);
 
         table.Runner.StepSeconds(0.5f);
-        Assert.Equal(PlayTable.PiecePosition(x, y), slotPiece.Position);
+        Assert.Equal(BoardSetup.Board.PiecePosition(x, y), slotPiece.Position);
     }
 
     [Fact]
@@ -52,13 +53,13 @@ public sealed class AutoPlacementTests
     {
         using var table = new PlayTable();
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
-        var slotPiece = PlayTable.Piece(0);
-        slotPiece.Position = PlayTable.PiecePosition(5, 5) + new System.Numerics.Vector3(0f, 0f, 4f);
+        var slotPiece = BoardSetup.Piece(0);
+        slotPiece.Position = BoardSetup.Board.PiecePosition(5, 5) + new System.Numerics.Vector3(0f, 0f, 4f);
         var savedBefore = File.ReadAllText(BoardFile(table));
 
         var start = table.Runner.Time;
         AutoPlacementSystem.Instance!.AutoPlacement(slotPiece);
-        var target = PlayTable.PiecePosition(0, 0);
+        var target = BoardSetup.Board.PiecePosition(0, 0);
         Assert.True(table.Runner.StepUntil(() => slotPiece.Position == target, 2f));
         var flight = 1f / (1.85f * AutoPlacementSystem.Instance!.speedFactor);
         Assert.InRange(table.Runner.Time - start, flight - table.Runner.FrameTime, flight + table.Runner.FrameTime);
@@ -73,7 +74,7 @@ public sealed class AutoPlacementTests
     {
         using var table = new PlayTable();
         table.Lay(FullBoard);
-        var slotPiece = PlayTable.Piece(0);
+        var slotPiece = BoardSetup.Piece(0);
         var savedBefore = File.ReadAllText(BoardFile(table));
         table.Runner.Audio.Clear();
 
@@ -82,7 +83,7 @@ public sealed class AutoPlacementTests
 
         Assert.False(slotPiece.ActiveSelf);
         Assert.False(AutoPlacementSystem.Instance!.isCheck);
-        Assert.Equal(FullBoard, PlayTable.Picture());
+        Assert.Equal(FullBoard, BoardSetup.Rows());
         Assert.Contains(table.Runner.Audio.Events, played => played.ClipName == SoundSystem.Instance!.mergeEfect.Name);
         Assert.Equal(savedBefore, File.ReadAllText(BoardFile(table)));
     }

@@ -3,6 +3,7 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Presentation;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Moves;
 
@@ -19,7 +20,7 @@ public sealed class BoardRecordSafetyTests
             table =>
             {
                 table.Lay(Empty, Empty, "..0...", "..1...", Empty, Empty);
-                var stray = PlayTable.Piece(2);
+                var stray = BoardSetup.Piece(2);
                 var multiplierObject = stray.GetComponent<MultiplierObject>()!;
                 (multiplierObject.isGrid, multiplierObject.multiplierPosCountX, multiplierObject.multiplierPosCountY) = (true, 2, 2);
                 stray.Position = SlotSystem.Instance!._slotPos1.Position;
@@ -31,7 +32,7 @@ public sealed class BoardRecordSafetyTests
             table =>
             {
                 table.Lay("000...", "1.....", Empty, Empty, Empty, Empty);
-                var cleared = PlayTable.PieceAt(0, 0)!;
+                var cleared = BoardSetup.PieceAt(0, 0)!;
                 Assert.True(ObjectFilledSystem.Instance!.CheckObject(cleared));
                 return cleared;
             }
@@ -63,14 +64,14 @@ public sealed class BoardRecordSafetyTests
         using var table = new PlayTable();
         var piece = setUp(table);
         table.Runner.Step();
-        var before = PlayTable.Picture();
+        var before = BoardSetup.Rows();
 
         table.Runner.Tap(table.Runner.ScreenPointOf(piece));
         table.Runner.StepSeconds(1.5f);
 
-        Assert.True(before.SequenceEqual(PlayTable.Picture()), because);
+        Assert.True(before.SequenceEqual(BoardSetup.Rows()), because);
         Assert.False(piece.GetComponent<MultiplierMove>()!.isFree);
-        PlayTable.AssertRecordIsSound();
+        BoardSetup.AssertRecordIsSound();
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class BoardRecordSafetyTests
         table.Runner.Tap(table.ScreenPointAt(0, 1));
         table.Runner.StepSeconds(1.5f);
 
-        Assert.All(PlayTable.Picture(), row => Assert.Equal(Empty, row));
+        Assert.All(BoardSetup.Rows(), row => Assert.Equal(Empty, row));
         Assert.Single(table.Runner.Audio.Events, played => played.ClipName == SoundSystem.Instance!.swipEfect.Name);
     }
 
@@ -93,16 +94,16 @@ public sealed class BoardRecordSafetyTests
     {
         using var table = new PlayTable();
         table.Lay("000...", "1.....", Empty, Empty, Empty, Empty);
-        var other = PlayTable.PieceAt(0, 1)!;
+        var other = BoardSetup.PieceAt(0, 1)!;
 
         table.Runner.Tap(table.ScreenPointAt(0, 0));
         table.Runner.StepSeconds(0.2f);
-        Assert.True(ObjectFilledSystem.Instance!.CheckObject(PlayTable.PieceAt(1, 0)!));
+        Assert.True(ObjectFilledSystem.Instance!.CheckObject(BoardSetup.PieceAt(1, 0)!));
         table.Runner.StepSeconds(1.5f);
 
-        Assert.Equal([Empty, "1.....", Empty, Empty, Empty, Empty], PlayTable.Picture());
-        Assert.Same(other, PlayTable.PieceAt(0, 1));
-        PlayTable.AssertRecordIsSound();
+        Assert.Equal([Empty, "1.....", Empty, Empty, Empty, Empty], BoardSetup.Rows());
+        Assert.Same(other, BoardSetup.PieceAt(0, 1));
+        BoardSetup.AssertRecordIsSound();
     }
 
     [Theory]
@@ -111,18 +112,18 @@ public sealed class BoardRecordSafetyTests
     {
         using var table = new PlayTable();
         table.Lay(board);
-        var moved = PlayTable.PieceAt(2, 2)!;
+        var moved = BoardSetup.PieceAt(2, 2)!;
 
         table.Runner.Tap(table.ScreenPointAt(2, 2));
         var ended = table.EndOfLastTouch;
         table.Runner.StepUntil(() => table.Runner.Time >= ended + placedAt);
-        AutoPlacementSystem.Instance!.AutoPlacement(PlayTable.Piece(0));
+        AutoPlacementSystem.Instance!.AutoPlacement(BoardSetup.Piece(0));
         table.Runner.StepUntil(() => table.Runner.Time >= ended + 1.5f);
 
-        Assert.True(after.SequenceEqual(PlayTable.Picture()), because);
-        Assert.Same(moved, PlayTable.PieceAt(2, finalY));
+        Assert.True(after.SequenceEqual(BoardSetup.Rows()), because);
+        Assert.Same(moved, BoardSetup.PieceAt(2, finalY));
         Assert.True(moved.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled);
-        Assert.False(PlayTable.Board.changeTime);
-        PlayTable.AssertRecordIsSound();
+        Assert.False(BoardSetup.Board.changeTime);
+        BoardSetup.AssertRecordIsSound();
     }
 }

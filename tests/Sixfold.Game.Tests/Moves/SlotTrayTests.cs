@@ -1,3 +1,4 @@
+using Sixfold.Game.Tests.Support;
 using System.Collections;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
@@ -15,10 +16,10 @@ public sealed class SlotTrayTests
 
     public static TheoryData<string, Action> RefusedPresses => new()
     {
-        { "no fill left", () => PlayTable.Board.multiplierStat.slotCount = 0 },
+        { "no fill left", () => BoardSetup.Board.multiplierStat.slotCount = 0 },
         { "the level has not started", () => GameManager.Instance!.gameStat = GameManager.GameStat.intro },
         { "the level has ended", () => GameManager.Instance!.gameStat = GameManager.GameStat.finish },
-        { "the board is busy", () => PlayTable.Board.changeTime = true },
+        { "the board is busy", () => BoardSetup.Board.changeTime = true },
     };
 
     /// <summary>The three slot pieces' types, the board after the sweep, and whether the sweep left the busy flag set.</summary>
@@ -43,7 +44,7 @@ public sealed class SlotTrayTests
     {
         using var table = new PlayTable();
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
-        PlayTable.Board.multiplierStat.slotCount = 2;
+        BoardSetup.Board.multiplierStat.slotCount = 2;
 
         table.Runner.Press(Tray._slotTimeButton);
         var pressed = table.EndOfLastTouch;
@@ -55,7 +56,7 @@ public sealed class SlotTrayTests
         // A press during the fill is ignored.
         table.Runner.Press(Tray._slotTimeButton);
         Assert.Equal("1", Tray._slotCountText.Value);
-        Assert.Equal(1, PlayTable.Board.multiplierStat.slotCount);
+        Assert.Equal(1, BoardSetup.Board.multiplierStat.slotCount);
         Assert.Same(dealt[0], Tray.slotObject1);
 
         float[] expected = [1f, 1.05f, 1.1f];
@@ -75,7 +76,7 @@ public sealed class SlotTrayTests
     {
         using var table = new PlayTable();
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
-        PlayTable.Board.multiplierStat.slotCount = 1;
+        BoardSetup.Board.multiplierStat.slotCount = 1;
 
         table.Runner.Press(Tray._slotTimeButton);
         Assert.Equal("0", Tray._slotCountText.Value);
@@ -85,7 +86,7 @@ public sealed class SlotTrayTests
         table.Runner.Press(Tray._slotTimeButton);
         Assert.Same(lastFill, Tray.slotObject1);
         Assert.Equal("0", Tray._slotCountText.Value);
-        Assert.Equal(0, PlayTable.Board.multiplierStat.slotCount);
+        Assert.Equal(0, BoardSetup.Board.multiplierStat.slotCount);
         Assert.True(Tray._slotTimeButton.Interactable);
     }
 
@@ -96,13 +97,13 @@ public sealed class SlotTrayTests
         using var table = new PlayTable();
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         refuse();
-        var fills = PlayTable.Board.multiplierStat.slotCount;
+        var fills = BoardSetup.Board.multiplierStat.slotCount;
         var label = Tray._slotCountText.Value;
 
         table.Runner.Press(Tray._slotTimeButton);
 
         Assert.True(Tray.slotObject1 is null, because);
-        Assert.Equal(fills, PlayTable.Board.multiplierStat.slotCount);
+        Assert.Equal(fills, BoardSetup.Board.multiplierStat.slotCount);
         Assert.Equal(label, Tray._slotCountText.Value);
         Assert.True(Tray._slotTimeButton.Interactable);
     }
@@ -117,7 +118,7 @@ public sealed class SlotTrayTests
         table.Runner.Press(Tray._slotTimeButton);
         table.Runner.StepSeconds(1.15f);
 
-        GameObject?[] freeCells = [PlayTable.PieceAt(5, 4), PlayTable.PieceAt(5, 5)];
+        GameObject?[] freeCells = [BoardSetup.PieceAt(5, 4), BoardSetup.PieceAt(5, 5)];
         Assert.Contains(Tray.slotObject1, freeCells);
         Assert.Contains(Tray.slotObject2, freeCells);
         Assert.False(Tray.slotObject3!.ActiveSelf);
@@ -141,8 +142,8 @@ public sealed class SlotTrayTests
 
         Assert.True(table.Runner.StepUntil(() => Tray._slotTimeButton.Interactable, 3f));
 
-        Assert.True(afterSweep.SequenceEqual(PlayTable.Picture()), because);
-        Assert.Equal(flagLeft, PlayTable.Board.changeTime);
+        Assert.True(afterSweep.SequenceEqual(BoardSetup.Rows()), because);
+        Assert.Equal(flagLeft, BoardSetup.Board.changeTime);
     }
 
     [Fact]
@@ -152,16 +153,16 @@ public sealed class SlotTrayTests
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         table.Runner.Press(Tray._slotTimeButton);
         table.Runner.StepSeconds(2f);
-        var stranger = PlayTable.Put(4, 4, 0);
+        var stranger = BoardSetup.Put(4, 4, 0);
 
         Tray.SlotBack(Tray.slotObject2!);
         Tray.SlotBack(stranger);
 
         Assert.Equal(Tray._slotPos2.Position, Tray.slotObject2!.Position);
-        PlayTable.AssertStandsAt(stranger, 4, 4);
+        BoardSetup.AssertStandsAt(stranger, 4, 4);
     }
 
-    private static bool IsOnBoard(GameObject piece) => PlayTable.Board.multiplierStat.multiplierLists.Any(column => column.multiplierGO.Contains(piece));
+    private static bool IsOnBoard(GameObject piece) => BoardSetup.Board.multiplierStat.multiplierLists.Any(column => column.multiplierGO.Contains(piece));
 
     private static void SetType(GameObject piece, int type) => piece.GetComponent<MultiplierObject>()!.multiplierCount = type;
 
@@ -171,7 +172,7 @@ public sealed class SlotTrayTests
         {
             if (Tray.slotObject3 is { } third && IsOnBoard(third) && !Tray._slotTimeButton.Interactable)
             {
-                PlayTable.Board.changeTime = true;
+                BoardSetup.Board.changeTime = true;
             }
 
             yield return null;

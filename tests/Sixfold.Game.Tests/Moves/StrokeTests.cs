@@ -1,3 +1,4 @@
+using Sixfold.Game.Tests.Support;
 using System.Numerics;
 using Sixfold.Engine.Audio;
 using Sixfold.Game.Board;
@@ -59,14 +60,14 @@ public sealed class StrokeTests
     {
         using var table = new PlayTable();
         LayWithDistinctNeighbours(table, x, y);
-        var dragged = PlayTable.PieceAt(x, y)!;
-        var other = PlayTable.PieceAt(targetX, targetY)!;
+        var dragged = BoardSetup.PieceAt(x, y)!;
+        var other = BoardSetup.PieceAt(targetX, targetY)!;
 
         StrokeAt(table, x, y, dx, dy);
         StepTo(table, table.EndOfLastTouch + 0.45f);
 
-        Assert.True(ReferenceEquals(dragged, PlayTable.PieceAt(targetX, targetY)), because);
-        Assert.Same(other, PlayTable.PieceAt(x, y));
+        Assert.True(ReferenceEquals(dragged, BoardSetup.PieceAt(targetX, targetY)), because);
+        Assert.Same(other, BoardSetup.PieceAt(x, y));
     }
 
     [Theory]
@@ -75,8 +76,8 @@ public sealed class StrokeTests
     {
         using var table = new PlayTable();
         LayWithDistinctNeighbours(table, x, y);
-        var before = PlayTable.Picture();
-        var dragged = PlayTable.PieceAt(x, y)!;
+        var before = BoardSetup.Rows();
+        var dragged = BoardSetup.PieceAt(x, y)!;
         var from = table.ScreenPointAt(x, y);
 
         table.Runner.TouchDown(from);
@@ -89,10 +90,10 @@ public sealed class StrokeTests
         table.Runner.TouchUp();
         table.Runner.StepSeconds(1f);
 
-        Assert.True(before.SequenceEqual(PlayTable.Picture()), because);
+        Assert.True(before.SequenceEqual(BoardSetup.Rows()), because);
         Assert.False(dragged.GetComponent<MultiplierMove>()!.isFree);
         Assert.Empty(table.Runner.Vibrations.Pulses);
-        PlayTable.AssertRecordIsSound();
+        BoardSetup.AssertRecordIsSound();
     }
 
     [Theory]
@@ -105,7 +106,7 @@ public sealed class StrokeTests
 
         StrokeAt(table, x, y, dx, dy);
         var ended = table.EndOfLastTouch;
-        Assert.True(table.Runner.StepUntil(() => after.SequenceEqual(PlayTable.Picture()), 1f), because);
+        Assert.True(table.Runner.StepUntil(() => after.SequenceEqual(BoardSetup.Rows()), 1f), because);
         var kept = table.Runner.Frame;
 
         Assert.InRange(table.Runner.Time - ended, 0.4f - 1e-4f, 0.4f + table.Runner.FrameTime);
@@ -113,7 +114,7 @@ public sealed class StrokeTests
         Assert.Contains((kept, 30), table.Runner.Vibrations.Pulses);
         table.Runner.StepSeconds(1f);
         Assert.All(table.Runner.Vibrations.Pulses, pulse => Assert.Equal(kept, pulse.Frame));
-        PlayTable.AssertRecordIsSound();
+        BoardSetup.AssertRecordIsSound();
     }
 
     [Fact]
@@ -121,23 +122,23 @@ public sealed class StrokeTests
     {
         using var table = new PlayTable();
         table.Lay("01....", Empty, Empty, Empty, Empty, Empty);
-        var dragged = PlayTable.PieceAt(0, 0)!;
-        var other = PlayTable.PieceAt(1, 0)!;
+        var dragged = BoardSetup.PieceAt(0, 0)!;
+        var other = BoardSetup.PieceAt(1, 0)!;
 
         StrokeAt(table, 0, 0, Length, 0f);
         var ended = table.EndOfLastTouch;
         StepTo(table, ended + 0.45f);
-        Assert.Equal(["10....", Empty, Empty, Empty, Empty, Empty], PlayTable.Picture());
+        Assert.Equal(["10....", Empty, Empty, Empty, Empty, Empty], BoardSetup.Rows());
         Assert.Empty(table.Runner.Vibrations.Pulses);
 
         Assert.True(table.Runner.StepUntil(() => table.Runner.Vibrations.Pulses.Count > 0, 1f));
         Assert.InRange(table.Runner.Time - ended, 0.8f - 1e-4f, 0.8f + table.Runner.FrameTime);
-        Assert.Equal(["01....", Empty, Empty, Empty, Empty, Empty], PlayTable.Picture());
+        Assert.Equal(["01....", Empty, Empty, Empty, Empty, Empty], BoardSetup.Rows());
         Assert.Equal(30, table.Runner.Vibrations.Pulses.Single().Milliseconds);
 
         table.Runner.StepSeconds(0.5f);
         Assert.Empty(SwipeFrames(table));
-        PlayTable.AssertRecordIsSound();
+        BoardSetup.AssertRecordIsSound();
         Assert.True(dragged.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled);
         Assert.True(other.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled);
     }
@@ -152,14 +153,14 @@ public sealed class StrokeTests
         table.Runner.Tap(table.ScreenPointAt(0, 0));
         var ended = table.EndOfLastTouch;
         StepTo(table, ended + 0.45f);
-        Assert.Equal([Empty, "0.....", Empty, Empty, Empty, Empty], PlayTable.Picture());
+        Assert.Equal([Empty, "0.....", Empty, Empty, Empty, Empty], BoardSetup.Rows());
         StepTo(table, ended + 0.8f + table.Runner.FrameTime);
-        Assert.Equal(["0.....", Empty, Empty, Empty, Empty, Empty], PlayTable.Picture());
+        Assert.Equal(["0.....", Empty, Empty, Empty, Empty, Empty], BoardSetup.Rows());
 
         table.Runner.StepSeconds(0.5f);
         Assert.DoesNotContain(table.Runner.Audio.Events, played => played.Kind == AudioEventKind.OneShot);
         Assert.Empty(table.Runner.Vibrations.Pulses);
-        PlayTable.AssertRecordIsSound();
+        BoardSetup.AssertRecordIsSound();
     }
 
     [Fact]
@@ -170,7 +171,7 @@ public sealed class StrokeTests
 
         StrokeAt(table, 0, 1, 0f, Length);
         var ended = table.EndOfLastTouch;
-        Assert.True(table.Runner.StepUntil(() => PlayTable.Picture().All(row => row == Empty), 1f));
+        Assert.True(table.Runner.StepUntil(() => BoardSetup.Rows().All(row => row == Empty), 1f));
         Assert.InRange(table.Runner.Time - ended, 0.4f - 1e-4f, 0.4f + table.Runner.FrameTime);
 
         table.Runner.StepSeconds(1f);
@@ -184,14 +185,14 @@ public sealed class StrokeTests
     private static void LayWithDistinctNeighbours(PlayTable table, int x, int y)
     {
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
-        PlayTable.Put(x, y, 0);
+        BoardSetup.Put(x, y, 0);
         (int X, int Y)[] neighbours = [(x + 1, y), (x - 1, y), (x, y - 1), (x, y + 1)];
         for (var i = 0; i < neighbours.Length; i++)
         {
             var (nx, ny) = neighbours[i];
             if (nx is >= 0 and < 6 && ny is >= 0 and < 6)
             {
-                PlayTable.Put(nx, ny, i + 1);
+                BoardSetup.Put(nx, ny, i + 1);
             }
         }
 

@@ -21,7 +21,7 @@ public sealed class ContractPlayTests
     public void A_player_who_reads_the_board_completes_a_contract_with_strokes_and_slot_fills(int seed)
     {
         using var game = new GameRunner(seed: seed);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var board = BoardSystem;
         var watch = SettleAndWatch(game, board);
         var contract = board.multiplierStat.FocusContract;
@@ -63,7 +63,7 @@ public sealed class ContractPlayTests
     /// <summary>Lets the opening layout's clears run out, then puts a clear watch into the scene.</summary>
     internal static ClearWatch SettleAndWatch(GameRunner game, MultiplierSystem board)
     {
-        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest(board).Count == 0, 10f), "the opening clears did not end");
+        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest().Count == 0, 10f), "the opening clears did not end");
         game.Runner.StepSeconds(3f);
         return new GameObject("clear watch").AddComponent<ClearWatch>();
     }
@@ -75,13 +75,13 @@ public sealed class ContractPlayTests
         var fills = 0;
         for (var turn = 0; turn < MostTurns && State.gameStat == GameManager.GameStat.start; turn++)
         {
-            Assert.True(game.Runner.StepUntil(() => IsStill(board, watch, slots), 10f), "the board did not come to rest:\n" + BoardRules.Picture(board));
+            Assert.True(game.Runner.StepUntil(() => IsStill(board, watch, slots), 10f), "the board did not come to rest:\n" + BoardSetup.Picture());
             if (State.gameStat != GameManager.GameStat.start)
             {
                 break;
             }
 
-            Assert.Empty(BoardRules.AtRest(board));
+            Assert.Empty(BoardRules.AtRest());
             if (SimplePlayer.FindStroke(board) is { } stroke)
             {
                 SimplePlayer.Play(game.Runner, board, stroke);
@@ -89,7 +89,7 @@ public sealed class ContractPlayTests
             }
             else
             {
-                Assert.True(board.multiplierStat.slotCount > 0, "no stroke helps and the slot fills are used up:\n" + BoardRules.Picture(board));
+                Assert.True(board.multiplierStat.slotCount > 0, "no stroke helps and the slot fills are used up:\n" + BoardSetup.Picture());
                 game.Runner.Press(slots._slotTimeButton);
                 fills++;
             }
@@ -101,7 +101,7 @@ public sealed class ContractPlayTests
 
     private static bool IsStill(MultiplierSystem board, ClearWatch watch, SlotSystem slots) =>
         State.gameStat != GameManager.GameStat.start
-        || (!watch.Busy && slots._slotTimeButton.Interactable && BoardRules.AtRest(board).Count == 0);
+        || (!watch.Busy && slots._slotTimeButton.Interactable && BoardRules.AtRest().Count == 0);
 
     private static int Sum(List<int> sizes)
     {

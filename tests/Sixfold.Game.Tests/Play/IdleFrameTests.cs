@@ -11,9 +11,9 @@ public sealed class IdleFrameTests
     public void A_frame_of_a_board_in_play_where_nothing_happens_allocates_nothing()
     {
         using var game = new GameRunner(seed: 5);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var board = BoardSystem;
-        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest(board).Count == 0, 10f), "the opening clears did not end");
+        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest().Count == 0, 10f), "the opening clears did not end");
 
         // The stars of the opening clears pay for a while; the frames after them are the idle ones.
         game.Runner.StepSeconds(5f);

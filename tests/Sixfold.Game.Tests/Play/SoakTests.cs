@@ -29,7 +29,7 @@ public sealed class SoakTests
     {
         using var game = new GameRunner(seed: seed);
         var runner = game.Runner;
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var random = new Random(seed);
         var (rules, clears) = Watch(State.money);
         var end = runner.Time + PlaySeconds;
@@ -59,9 +59,9 @@ public sealed class SoakTests
             if (State.gameStat == GameManager.GameStat.start)
             {
                 var board = BoardSystem;
-                var problems = BoardRules.AtRest(board);
+                var problems = BoardRules.AtRest();
                 problems.AddRange(BoardRules.Untouchable(board));
-                Assert.True(problems.Count == 0, $"seed {seed}, at rest at {runner.Time:F2} s:\n{string.Join("\n", problems)}\n{BoardRules.Picture(board)}");
+                Assert.True(problems.Count == 0, $"seed {seed}, at rest at {runner.Time:F2} s:\n{string.Join("\n", problems)}\n{BoardSetup.Picture()}");
                 rests++;
             }
 

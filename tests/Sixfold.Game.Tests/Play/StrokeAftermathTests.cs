@@ -1,3 +1,4 @@
+using Sixfold.Game.Tests.Support;
 using System.Numerics;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Match;
@@ -19,7 +20,7 @@ public sealed class StrokeAftermathTests
     {
         using var table = new PlayTable();
         table.Lay(Empty, ".....0", Empty, Empty, Empty, Empty);
-        var piece = PlayTable.PieceAt(5, 1)!;
+        var piece = BoardSetup.PieceAt(5, 1)!;
         MoveDownAndBack(table, piece);
 
         Stroke(table, piece, 1, 0);
@@ -33,13 +34,13 @@ public sealed class StrokeAftermathTests
     {
         using var table = new PlayTable();
         table.Lay(Empty, ".0100.", Empty, Empty, Empty, Empty);
-        var other = PlayTable.PieceAt(2, 1)!;
+        var other = BoardSetup.PieceAt(2, 1)!;
         MoveDownAndBack(table, other);
 
-        Stroke(table, PlayTable.PieceAt(1, 1)!, 1, 0);
+        Stroke(table, BoardSetup.PieceAt(1, 1)!, 1, 0);
         table.Runner.StepSeconds(2f);
 
-        Assert.Equal([Empty, ".1....", Empty, Empty, Empty, Empty], PlayTable.Picture());
+        Assert.Equal([Empty, ".1....", Empty, Empty, Empty, Empty], BoardSetup.Rows());
         AssertTouchableAndMoves(table, other, 1, 1);
     }
 
@@ -59,42 +60,42 @@ public sealed class StrokeAftermathTests
         var slots = SlotSystem.Instance!;
         table.Runner.Press(slots._slotTimeButton);
         var slotPiece = slots.slotObject1!;
-        Assert.True(table.Runner.StepUntil(() => ReferenceEquals(PlayTable.PieceAt(2, 2), slotPiece), 2f), "the slot piece was not placed");
+        Assert.True(table.Runner.StepUntil(() => ReferenceEquals(BoardSetup.PieceAt(2, 2), slotPiece), 2f), "the slot piece was not placed");
         table.Runner.Step(2);
-        Assert.NotEqual(PlayTable.PiecePosition(2, 2), slotPiece.Position);
+        Assert.NotEqual(BoardSetup.Board.PiecePosition(2, 2), slotPiece.Position);
 
         Stroke(table, slotPiece, 0, -1);
         table.Runner.StepSeconds(2f);
 
-        PlayTable.AssertRecordIsSound();
-        Assert.Empty(BoardRules.Untouchable(PlayTable.Board));
+        BoardSetup.AssertRecordIsSound();
+        Assert.Empty(BoardRules.Untouchable(BoardSetup.Board));
     }
 
     [Fact]
     public void The_other_piece_of_a_swap_whose_dragged_piece_is_cleared_meanwhile_ends_in_its_cell()
     {
         using var table = new PlayTable();
-        var contract = PlayTable.Board.multiplierStat.FocusContract;
+        var contract = BoardSetup.Board.multiplierStat.FocusContract;
         for (var line = 0; line < contract.objectTypeCount.Count; line++)
         {
             (contract.objectTypeCount[line], contract.objectCount[line]) = (TaskSystem.DoneLine, 0);
         }
 
         table.Lay(Empty, ".01...", Empty, Empty, Empty, Empty);
-        var dragged = PlayTable.PieceAt(1, 1)!;
-        var other = PlayTable.PieceAt(2, 1)!;
+        var dragged = BoardSetup.PieceAt(1, 1)!;
+        var other = BoardSetup.PieceAt(2, 1)!;
         Stroke(table, dragged, 1, 0);
         table.Runner.StepSeconds(0.1f);
 
         // Before the swap is checked, a run forms through the cell the record still holds the dragged piece in.
-        PlayTable.Put(1, 2, 0);
-        PlayTable.Put(1, 3, 0);
+        BoardSetup.Put(1, 2, 0);
+        BoardSetup.Put(1, 3, 0);
         Assert.True(ObjectFilledSystem.Instance!.CheckObject(dragged));
         table.Runner.StepSeconds(2f);
 
         Assert.False(dragged.ActiveSelf);
-        PlayTable.AssertStandsAt(other, 2, 1);
-        PlayTable.AssertRecordIsSound();
+        BoardSetup.AssertStandsAt(other, 2, 1);
+        BoardSetup.AssertRecordIsSound();
     }
 
     /// <summary>A tap moves the piece into the free cell below; it completes nothing and comes back.</summary>
@@ -103,23 +104,23 @@ public sealed class StrokeAftermathTests
         table.Runner.Tap(table.Runner.ScreenPointOf(piece));
         table.Runner.StepSeconds(1.2f);
         Assert.True(piece.GetComponent<MultiplierMove>()!.isFree);
-        PlayTable.AssertRecordIsSound();
+        BoardSetup.AssertRecordIsSound();
     }
 
     /// <summary>A stroke one cell's way on the screen, right (1, 0), left, up (0, −1) or down.</summary>
     private static void Stroke(PlayTable table, GameObject piece, int dx, int dy)
     {
         var from = table.Runner.ScreenPointOf(piece);
-        var way = table.Runner.ScreenPointOf(PlayTable.Board.multiplierStatPos[2 + dx, 2 + dy]!) - table.Runner.ScreenPointOf(PlayTable.Board.multiplierStatPos[2, 2]!);
+        var way = table.Runner.ScreenPointOf(BoardSetup.Board.multiplierStatPos[2 + dx, 2 + dy]!) - table.Runner.ScreenPointOf(BoardSetup.Board.multiplierStatPos[2, 2]!);
         table.Runner.Stroke(from, from + way);
     }
 
     private static void AssertTouchableAndMoves(PlayTable table, GameObject piece, int x, int y)
     {
-        PlayTable.AssertStandsAt(piece, x, y);
-        Assert.Empty(BoardRules.Untouchable(PlayTable.Board));
+        BoardSetup.AssertStandsAt(piece, x, y);
+        Assert.Empty(BoardRules.Untouchable(BoardSetup.Board));
         table.Runner.Tap(table.Runner.ScreenPointOf(piece));
         table.Runner.StepSeconds(0.3f);
-        Assert.True(Vector3.Distance(PlayTable.PiecePosition(x, y), piece.Position) > 0.5f, "a tap on the piece did not move it");
+        Assert.True(Vector3.Distance(BoardSetup.Board.PiecePosition(x, y), piece.Position) > 0.5f, "a tap on the piece did not move it");
     }
 }

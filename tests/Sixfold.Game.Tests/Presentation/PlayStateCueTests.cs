@@ -12,7 +12,7 @@ public sealed class PlayStateCueTests
     public void A_won_level_hides_the_market_and_the_next_level_opens_with_coins_and_a_shake()
     {
         using var game = new GameRunner();
-        ScreenSteps.StartPlay(game);
+        BoardSetup.StartPlay(game);
         game.Runner.Step();
         Assert.True(MarketSystem.Instance!._marketScrollPanel.ActiveSelf);
 
@@ -38,7 +38,7 @@ public sealed class PlayStateCueTests
     public void A_restart_from_the_win_screen_pays_nothing_and_brings_no_shower()
     {
         using var game = new GameRunner();
-        ScreenSteps.StartPlay(game);
+        BoardSetup.StartPlay(game);
         ScreenSteps.OpenWinScreen(game);
 
         var before = ScreenSteps.Panels;

@@ -14,7 +14,7 @@ public sealed class FullRunTests
     public void A_contract_completed_by_a_clear_opens_the_win_screen_the_next_frame_and_the_clear_still_pays()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
 
         WinningStroke.Play(game);
 
@@ -39,7 +39,7 @@ public sealed class FullRunTests
         {
             using var game = new GameRunner(dataFolder: folder);
             Assert.True(Panels._loadingPanel.ActiveSelf);
-            ThroughLoading(game);
+            BoardSetup.ThroughLoading(game);
             Assert.Equal(100, State.money);
             Assert.Equal(1, State.level);
             Assert.Equal("1", Panels.levelText.Value);

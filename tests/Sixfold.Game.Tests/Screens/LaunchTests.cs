@@ -50,7 +50,7 @@ public sealed class LaunchTests
     public void A_later_load_skips_loading_and_start_and_plays_one_frame_after_the_load()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var first = Panels;
 
         game.Runner.TouchDown(game.Runner.ScreenPointOf(first._restartButton.GameObject));
@@ -74,7 +74,7 @@ public sealed class LaunchTests
     public void Restart_during_play_lays_out_a_new_level_without_pay_or_level_change()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var money = State.money;
         var level = State.level;
         var board = BoardTypes();
@@ -95,7 +95,7 @@ public sealed class LaunchTests
     public void Restart_with_no_fills_left_starts_the_new_level_with_full_fills()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         BoardSystem.multiplierStat.slotCount = 0;
         Settings.SetInt(GameManager.SlotCountKey, 0);
 
@@ -116,7 +116,7 @@ public sealed class LaunchTests
             int level;
             using (var game = new GameRunner(dataFolder: folder))
             {
-                StartPlay(game);
+                BoardSetup.StartPlay(game);
                 level = State.level;
                 OpenWinScreen(game);
             }
@@ -124,7 +124,7 @@ public sealed class LaunchTests
             using (var game = new GameRunner(dataFolder: folder))
             {
                 Assert.True(Panels._loadingPanel.ActiveSelf);
-                StartPlay(game);
+                BoardSetup.StartPlay(game);
                 Assert.Equal(level, State.level);
                 Assert.Equal(level.ToString(CultureInfo.InvariantCulture), Panels.levelText.Value);
                 Assert.False(BoardSystem.multiplierStat.isFinish);

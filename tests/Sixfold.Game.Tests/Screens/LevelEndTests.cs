@@ -15,7 +15,7 @@ public sealed class LevelEndTests
     public void The_level_end_freezes_play_and_opens_the_win_screen_once_the_board_is_still()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         game.Runner.Audio.Clear();
         game.Runner.Vibrations.Clear();
 
@@ -48,7 +48,7 @@ public sealed class LevelEndTests
     public void A_second_report_of_a_complete_contract_does_nothing()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         OpenWinScreen(game);
         game.Runner.Audio.Clear();
         game.Runner.Vibrations.Clear();

@@ -84,7 +84,7 @@ public sealed class ScreenLayoutTests
     public void The_slot_plates_show_only_while_a_level_is_played()
     {
         using var game = new GameRunner();
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
         var slots = SlotSystem.Instance!;
         var plates = new[] { slots._slotPos1, slots._slotPos2, slots._slotPos3 }.Select(PlateUnder).ToList();
         Assert.True(Panels.startPanel.ActiveInHierarchy);
@@ -102,7 +102,7 @@ public sealed class ScreenLayoutTests
     public void The_reward_bar_draws_every_band_label_over_the_marker_and_its_pointers()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         OpenWinScreen(game);
         var marker = BarSystem.Instance!._barImage.GameObject;
         var order = DrawOrder(Buttons.Instance!.winPanel);
@@ -126,7 +126,7 @@ public sealed class ScreenLayoutTests
     public void The_pay_text_of_a_clear_at_the_back_row_stays_in_sight_below_the_top_bar()
     {
         using var setup = Playing();
-        UseContract((0, 20));
+        BoardSetup.UseContract((0, 20));
         var texts = ObjectPool.Instance!.pools[PointText.Instance!._OPMoneyInt].objectParent;
         setup.LandGroup(3, 0, row: 0);
 

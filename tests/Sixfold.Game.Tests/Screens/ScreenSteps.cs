@@ -17,18 +17,6 @@ internal static class ScreenSteps
 
     public static MultiplierSystem BoardSystem => MultiplierSystem.Instance!;
 
-    /// <summary>Steps through the loading bar to the start screen.</summary>
-    public static void ThroughLoading(GameRunner game) =>
-        Assert.True(game.Runner.StepUntil(() => Panels.startPanel.ActiveSelf, 5f), "the start screen never showed");
-
-    /// <summary>From launch to play: the loading bar, then the start button.</summary>
-    public static void StartPlay(GameRunner game)
-    {
-        ThroughLoading(game);
-        game.Runner.Press(Panels._startButton);
-        Assert.Equal(GameManager.GameStat.start, State.gameStat);
-    }
-
     /// <summary>Ends the level as a complete contract does and steps until the win screen shows.</summary>
     public static void OpenWinScreen(GameRunner game)
     {

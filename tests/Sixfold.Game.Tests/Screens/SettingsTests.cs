@@ -15,7 +15,7 @@ public sealed class SettingsTests
     public void Closing_the_settings_returns_to_the_start_screen_only_before_play()
     {
         using var game = new GameRunner();
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
         var screens = Panels;
 
         game.Runner.Press(screens._settingButton);
@@ -41,7 +41,7 @@ public sealed class SettingsTests
     public void The_settings_button_does_nothing_on_the_win_screen()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         OpenWinScreen(game);
 
         game.Runner.Press(Panels._settingButton);
@@ -55,7 +55,7 @@ public sealed class SettingsTests
     public void The_sound_switch_stops_and_restarts_the_music_and_is_stored()
     {
         using var game = new GameRunner();
-        ThroughLoading(game);
+        BoardSetup.ThroughLoading(game);
         var image = Panels._soundButton.GameObject.GetComponent<Image>()!;
         Assert.Equal(1, State.sound);
         Assert.Equal(Sprites.SwitchOn, image.Sprite);
@@ -93,14 +93,14 @@ public sealed class SettingsTests
         {
             using (var game = new GameRunner(dataFolder: folder))
             {
-                ThroughLoading(game);
+                BoardSetup.ThroughLoading(game);
                 SetSwitch(game, screens => screens._soundButton, state => state.sound, sound == 1);
                 SetSwitch(game, screens => screens._vibrationButton, state => state.vibration, vibration == 1);
             }
 
             using (var game = new GameRunner(dataFolder: folder))
             {
-                StartPlay(game);
+                BoardSetup.StartPlay(game);
                 Assert.Equal(sound == 1 ? Sprites.SwitchOn : Sprites.SwitchOff, Panels._soundButton.GameObject.GetComponent<Image>()!.Sprite);
                 Assert.Equal(vibration == 1 ? Sprites.SwitchOn : Sprites.SwitchOff, Panels._vibrationButton.GameObject.GetComponent<Image>()!.Sprite);
                 Assert.Equal(sound == 1, game.Runner.Audio.Events.Any(heard => heard.Kind == AudioEventKind.Play));

@@ -19,7 +19,7 @@ public sealed class WinScreenTests
     public void The_prize_pays_the_band_the_marker_stands_on_then_the_next_level_follows(float amount, int factor)
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         State.addedMoney = 40;
         var level = State.level;
         OpenWinScreen(game);
@@ -46,7 +46,7 @@ public sealed class WinScreenTests
     public void The_decline_button_shows_after_three_seconds_and_pays_the_levels_money_once()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         State.addedMoney = 40;
         var level = State.level;
         OpenWinScreen(game);
@@ -71,7 +71,7 @@ public sealed class WinScreenTests
     public void The_reward_bar_sweeps_one_crossing_a_second_back_and_forth()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         OpenWinScreen(game);
         var bar = BarSystem.Instance!;
         var marker = bar._barImage.GameObject;
@@ -91,7 +91,7 @@ public sealed class WinScreenTests
     public void The_prize_button_can_be_relabelled_Next()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         OpenWinScreen(game);
         HoldBarAt(0.5f);
         game.Runner.Step();
@@ -106,7 +106,7 @@ public sealed class WinScreenTests
     public void The_sweeping_bar_and_its_label_allocate_nothing_between_band_changes()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         game.Runner.StepSeconds(4f);
         OpenWinScreen(game);
         game.Runner.StepSeconds(3.5f);
@@ -134,7 +134,7 @@ public sealed class WinScreenTests
         var values = new SceneValues();
         values.Screens.finishWaitTime = 6;
         using var game = new GameRunner(values);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         State.addedMoney = 40;
         var level = State.level;
         OpenWinScreen(game);
@@ -163,7 +163,7 @@ public sealed class WinScreenTests
     public void The_fail_button_pays_once_and_keeps_the_level()
     {
         using var game = new GameRunner();
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         State.addedMoney = 40;
         var level = State.level;
         var money = State.money;

@@ -72,7 +72,7 @@ public sealed class AutoPlayerTests
     public void Played_through_the_pointer_the_choices_win_a_level_from_a_fresh_start()
     {
         using var game = new GameRunner(seed: 1);
-        StartPlay(game);
+        BoardSetup.StartPlay(game);
         var moves = 0;
         while (State.gameStat != GameManager.GameStat.finish)
         {
