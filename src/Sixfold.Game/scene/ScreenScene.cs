@@ -20,7 +20,8 @@ internal static class ScreenScene
     private static readonly Vector2 BelowBarCenter = new(540f, 880f);
     private static readonly Vector2 BelowBarSize = new(1080f, 1760f);
 
-    private static readonly Color LoadingBackground = Color.FromBytes(22, 26, 40);
+    /// <summary>The camera's background: opaque screens of it hide the game whole, also the stars at rest by the money while the top bar is hidden.</summary>
+    private static readonly Color Backdrop = Color.FromBytes(22, 26, 40);
     private static readonly Color Dim = Color.FromBytes(10, 12, 22, 215);
 
     // Lighter, so that the coins and stars of the won level stay in sight around the card.
@@ -41,7 +42,7 @@ internal static class ScreenScene
     private const float BarRight = 990f;
     private const float BarY = 1060f;
     private const float BarTrackHeight = 120f;
-    private static readonly Vector2 PointerSize = new(48f, 44f);
+    private static readonly Vector2 PointerSize = new(60f, 52f);
     private static readonly Color MarkerLine = Color.FromBytes(12, 14, 24);
 
     public static void Build(SceneContext context)
@@ -100,7 +101,7 @@ internal static class ScreenScene
 
     private static void BuildSettingsPanel(GameObject canvas, Buttons buttons)
     {
-        var panel = UiFactory.Panel(canvas, "SettingPanel", ScreenCenter, ScreenSize, Dim);
+        var panel = UiFactory.Panel(canvas, "SettingPanel", ScreenCenter, ScreenSize, Backdrop);
         var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1020f), new Vector2(860f, 860f), CardColor, blocksTouches: false);
         Title(card, "Title", new Vector2(540f, 1340f), "Settings", 72f);
         buttons._soundButton = SwitchRow(card, "Sound", Sprites.Speaker, 1160f);
@@ -190,7 +191,7 @@ internal static class ScreenScene
 
     private static void BuildLoadingPanel(GameObject canvas, Buttons buttons)
     {
-        var panel = UiFactory.Panel(canvas, "LoadingPanel", ScreenCenter, ScreenSize, LoadingBackground);
+        var panel = UiFactory.Panel(canvas, "LoadingPanel", ScreenCenter, ScreenSize, Backdrop);
         Title(panel, "Title", new Vector2(540f, 1150f), "Sixfold", 160f);
         var barCenter = new Vector2(540f, 820f);
         var barSize = new Vector2(720f, 56f);

@@ -29,6 +29,10 @@ public sealed class ScreenLayoutTests
         Assert.Equal(1f, bar.GetComponent<Image>()!.Color.A);
         Assert.Equal(1f, coin.GetComponent<Image>()!.Color.A);
 
+        // The screens that hide the top bar hide the stars with it.
+        Assert.Equal(1f, Buttons.Instance!._settingGame.GetComponent<Image>()!.Color.A);
+        Assert.Equal(1f, Buttons.Instance!._loadingPanel.GetComponent<Image>()!.Color.A);
+
         var stars = StartSystem.Instance!;
         var star = ObjectPool.Instance!.pools[stars._OPStarCount].objectParent.GetChild(0);
         var half = star.GetComponent<MeshLook>()!.Size / 2f;
