@@ -6,6 +6,7 @@ using Sixfold.Engine.Scene;
 using Sixfold.Engine.Timing;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
+using Sixfold.Game.Moves;
 
 namespace Sixfold.Game.Board;
 
@@ -38,15 +39,10 @@ public sealed class MultiplierObject : Behaviour
         var x = tempMultiplierPosCountX;
         var y = tempMultiplierPosCountY;
         multiplierCollider.Enabled = true;
-        var column = columns[x];
-        column.multiplierGO[y] = GameObject;
-        column.multiplierBool[y] = true;
         multiplierCount = RandomType();
-        column.multiplierCount[y] = multiplierCount;
+        BoardCells.Put(board, this, x, y);
         GameObject.Position = board.PiecePosition(x, y);
         GameObject.GetChild(multiplierCount).SetActive(true);
-        multiplierPosCountX = x;
-        multiplierPosCountY = y;
         isGrid = true;
         ObjectFilledSystem.Instance!.CheckObject(GameObject);
         GameObject.LocalScale = Vector3.One;

@@ -3,6 +3,7 @@ using Sixfold.Engine.Scene;
 using Sixfold.Engine.Storage;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
+using Sixfold.Game.Moves;
 using Sixfold.Game.Presentation;
 
 namespace Sixfold.Game.Board;
@@ -80,13 +81,11 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
     {
         ArgumentNullException.ThrowIfNull(multiplier);
         var piece = multiplier.GetComponent<MultiplierObject>()!;
-        var column = multiplierStat.multiplierLists[piece.multiplierPosCountX];
+        var x = piece.multiplierPosCountX;
         var y = piece.multiplierPosCountY;
-        if (ReferenceEquals(column.multiplierGO[y], multiplier))
+        if (ReferenceEquals(multiplierStat.multiplierLists[x].multiplierGO[y], multiplier))
         {
-            column.multiplierBool[y] = false;
-            column.multiplierCount[y] = 0;
-            column.multiplierGO[y] = null;
+            BoardCells.Clear(this, x, y);
         }
     }
 

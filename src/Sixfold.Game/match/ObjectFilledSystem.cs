@@ -32,23 +32,23 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         List<GameObject> yRun = [self];
         List<GameObject> xRun = [self];
 
-        for (var scanX = x - 1; scanX >= 0 && Holds(columns[scanX], y, type); scanX--)
+        for (var scanX = x - 1; scanX >= 0 && BoardCells.HoldsType(columns[scanX], y, type); scanX--)
         {
             AddPartner(columns[scanX], y, cross, xRun);
         }
 
-        for (var scanX = x + 1; scanX < MultiplierSystem.Size && Holds(columns[scanX], y, type); scanX++)
+        for (var scanX = x + 1; scanX < MultiplierSystem.Size && BoardCells.HoldsType(columns[scanX], y, type); scanX++)
         {
             AddPartner(columns[scanX], y, cross, xRun);
         }
 
         var column = columns[x];
-        for (var scanY = y - 1; scanY >= 0 && Holds(column, scanY, type); scanY--)
+        for (var scanY = y - 1; scanY >= 0 && BoardCells.HoldsType(column, scanY, type); scanY--)
         {
             AddPartner(column, scanY, cross, yRun);
         }
 
-        for (var scanY = y + 1; scanY < MultiplierSystem.Size && Holds(column, scanY, type); scanY++)
+        for (var scanY = y + 1; scanY < MultiplierSystem.Size && BoardCells.HoldsType(column, scanY, type); scanY++)
         {
             AddPartner(column, scanY, cross, yRun);
         }
@@ -68,9 +68,6 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         StartCoroutine(ObjectDestroy(cleared, type));
         return true;
     }
-
-    private static bool Holds(MultiplierSystem.MultiplierList column, int y, int type) =>
-        column.multiplierBool[y] && column.multiplierCount[y] == type;
 
     private static void AddPartner(MultiplierSystem.MultiplierList column, int y, List<GameObject> cross, List<GameObject> run)
     {

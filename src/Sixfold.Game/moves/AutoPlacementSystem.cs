@@ -39,7 +39,7 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
         {
             for (var y = 0; y < MultiplierSystem.Size; y++)
             {
-                if (HoldsType(columns[x], y, type)
+                if (BoardCells.HoldsType(columns[x], y, type)
                     && CheckObject(columns[x].multiplierGO[y]!, multipliers, multipliersVertical, multipliersHorizontal, ref freeCountX, ref freeCountY)
                     && freeCountX != -1)
                 {
@@ -59,7 +59,7 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
         {
             for (var y = 0; y < MultiplierSystem.Size; y++)
             {
-                if (HoldsType(columns[x], y, type) && CheckSoloObject(columns[x].multiplierGO[y]!, ref freeCountX, ref freeCountY))
+                if (BoardCells.HoldsType(columns[x], y, type) && CheckSoloObject(columns[x].multiplierGO[y]!, ref freeCountX, ref freeCountY))
                 {
                     SecondChose(multiplierSystem, multiplierObject, slotObject, freeCountX, freeCountY);
                     break;
@@ -92,9 +92,6 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
 
         isCheck = false;
     }
-
-    private static bool HoldsType(MultiplierSystem.MultiplierList column, int y, int type) =>
-        column.multiplierBool[y] && column.multiplierCount[y] == type;
 
     /// <summary>
     /// The first-choice test of one board piece: true when a free cell at an end of its run along x
@@ -169,7 +166,7 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
     /// <summary>Appends a partner of the type to both lists and says whether the run goes on past it.</summary>
     private static bool ScanCell(MultiplierSystem.MultiplierList column, int y, int type, List<GameObject> multipliers, List<GameObject> run)
     {
-        if (!HoldsType(column, y, type))
+        if (!BoardCells.HoldsType(column, y, type))
         {
             return false;
         }

@@ -7,6 +7,10 @@ internal static class BoardCells
 {
     public static bool IsFree(MultiplierSystem board, int x, int y) => !board.multiplierStat.multiplierLists[x].multiplierBool[y];
 
+    /// <summary>Whether the column's cell y is occupied by a piece of the type, as the record says.</summary>
+    public static bool HoldsType(MultiplierSystem.MultiplierList column, int y, int type) =>
+        column.multiplierBool[y] && column.multiplierCount[y] == type;
+
     /// <summary>
     /// Whether the record holds the piece at the cell its own fields name. A slot piece keeps old cell
     /// fields from an earlier time on the board, and a piece being cleared is already out of the record.

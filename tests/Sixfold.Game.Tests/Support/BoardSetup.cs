@@ -3,6 +3,7 @@ using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
+using Sixfold.Game.Moves;
 using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Support;
@@ -42,13 +43,8 @@ internal static class BoardSetup
     {
         var piece = Dress(ObjectPool.Instance!.GetPooledObject(Board._OPMultiplierObjectCount, Board.PiecePosition(x, y)), type);
         var data = piece.GetComponent<MultiplierObject>()!;
-        data.multiplierPosCountX = x;
-        data.multiplierPosCountY = y;
+        BoardCells.Put(Board, data, x, y);
         data.isGrid = true;
-        var column = Board.multiplierStat.multiplierLists[x];
-        column.multiplierBool[y] = true;
-        column.multiplierGO[y] = piece;
-        column.multiplierCount[y] = type;
         return piece;
     }
 
