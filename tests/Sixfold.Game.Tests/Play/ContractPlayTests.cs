@@ -26,12 +26,7 @@ public sealed class ContractPlayTests
         var watch = SettleAndWatch(game, board);
         var contract = board.multiplierStat.FocusContract;
         Assert.True(contract.objectCount.Count >= 2, "the first level's contract has fewer than two lines");
-        for (var line = 0; line < contract.objectCount.Count; line++)
-        {
-            contract.objectCount[line] = PiecesPerLine;
-        }
-
-        TaskUISystem.Instance!.UIPlacement();
+        BoardSetup.UseContract([.. contract.objectTypeCount.Select(type => (type, PiecesPerLine))]);
         var moneyBefore = State.money;
         var rules = watch.GameObject.AddComponent<FrameRules>();
         rules.Money = moneyBefore;

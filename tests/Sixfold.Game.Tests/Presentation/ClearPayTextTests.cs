@@ -1,3 +1,4 @@
+using Sixfold.Game.Tests.Support;
 using System.Globalization;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
@@ -22,8 +23,7 @@ public sealed class ClearPayTextTests
         var (x, y) = OccupiedColumnTriple(columns);
         for (var cell = y; cell < y + 3; cell++)
         {
-            columns[x].multiplierCount[cell] = type;
-            columns[x].multiplierGO[cell]!.GetComponent<MultiplierObject>()!.multiplierCount = type;
+            BoardSetup.SetType(x, cell, type);
         }
 
         var texts = ObjectPool.Instance!.pools[PointText.Instance!._OPMoneyInt];

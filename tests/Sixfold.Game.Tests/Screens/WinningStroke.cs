@@ -25,24 +25,20 @@ internal static class WinningStroke
         var board = BoardSystem;
         var contract = board.multiplierStat.FocusContract;
         var type = contract.objectTypeCount[0];
-        contract.objectCount[0] = Needed;
-        for (var line = 1; line < contract.objectTypeCount.Count; line++)
-        {
-            contract.objectTypeCount[line] = TaskSystem.DoneLine;
-            contract.objectCount[line] = 0;
-        }
-
-        TaskUISystem.Instance!.UIPlacement();
+        var lines = new (int Type, int Count)[contract.objectTypeCount.Count];
+        Array.Fill(lines, (TaskSystem.DoneLine, 0));
+        lines[0] = (type, Needed);
+        BoardSetup.UseContract(lines);
         var (x, y) = FindPlace(board);
         var other = (type + 1) % ItemData.Instance!.field.ObjectTypeCount;
-        SetType(board, x, y, type);
-        SetType(board, x, y + 1, type);
+        BoardSetup.SetType(x, y, type);
+        BoardSetup.SetType(x, y + 1, type);
         if (board.multiplierStat.multiplierLists[x].multiplierBool[y + 2])
         {
-            SetType(board, x, y + 2, other);
+            BoardSetup.SetType(x, y + 2, other);
         }
 
-        var mover = SetType(board, x + 1, y + 2, type);
+        var mover = BoardSetup.SetType(x + 1, y + 2, type);
         var from = game.Runner.ScreenPointOf(mover);
         var to = game.Runner.ScreenPointOf(board.multiplierStatPos[x, y + 2]!);
         game.Runner.Stroke(from, to);
@@ -68,17 +64,5 @@ internal static class WinningStroke
 
         Assert.Fail("no place on the board for a winning stroke");
         return default;
-    }
-
-    private static Engine.Scene.GameObject SetType(MultiplierSystem board, int x, int y, int type)
-    {
-        var column = board.multiplierStat.multiplierLists[x];
-        var obj = column.multiplierGO[y]!;
-        var piece = obj.GetComponent<MultiplierObject>()!;
-        obj.GetChild(piece.multiplierCount).SetActive(false);
-        piece.multiplierCount = type;
-        column.multiplierCount[y] = type;
-        obj.GetChild(type).SetActive(true);
-        return obj;
     }
 }
