@@ -13,6 +13,7 @@ internal static class EffectScene
     private const float StarFinishHeight = 2f;
 
     private static readonly Color Gold = Color.FromBytes(255, 196, 37);
+
     /// <summary>Small enough that a star at the money display shows smaller than the coin there.</summary>
     private static readonly Vector3 StarSize = new(0.32f, 0.1f, 0.32f);
 

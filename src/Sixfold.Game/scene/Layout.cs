@@ -15,6 +15,7 @@ public static class Layout
     /// <summary>The coin before the amount; stars come to rest behind it.</summary>
     public static readonly Vector2 MoneyIcon = new(50f, 1840f);
     public static readonly Vector2 MoneyIconSize = new(72f, 72f);
+
     public static readonly Vector2 LevelLabel = new(540f, 1840f);
     public static readonly Vector2 RestartButton = new(850f, 1840f);
     public static readonly Vector2 SettingsButton = new(990f, 1840f);
@@ -33,6 +34,7 @@ public static class Layout
 
     public static readonly Vector2 MarketButton = new(110f, 160f);
     public static readonly Vector2 MarketButtonSize = new(150f, 150f);
+
     /// <summary>
     /// The open market covers the board with its back row (which reaches up to about 1430) and ends
     /// above the slot plates (about 450), so the contract row, the slots and the buttons below stay

@@ -32,7 +32,7 @@ public static class Sprites
     public static readonly Sprite Play = new("Play");
     public static readonly Sprite Close = new("Close");
 
-    /// <summary>Three squares side by side: the slot button.</summary>
+    /// <summary>Three squares side by side: the three pieces the slot button deals, drawn on it.</summary>
     public static readonly Sprite Deal = new("Deal");
 
     /// <summary>A pill-shaped line: the reward bar's marker.</summary>
