@@ -63,7 +63,7 @@ public sealed class LevelSetUpTests
         Assert.Equal(board.Board.multiplierStatPos[4, 5]!.Position + new Vector3(0f, 0.5f, 0f), obj.Position);
         Assert.Equal([piece.multiplierCount], ActiveChildren(obj));
         Assert.True(piece.isGrid && piece.multiplierCollider.Enabled);
-        Assert.Contains("\"multiplierBool\":[true,true,true,true,true,true]", Play.BoardFile(board.Game), StringComparison.Ordinal);
+        Assert.Contains("\"multiplierBool\":[true,true,true,true,true,true]", SavedFiles.BoardText(board.Game), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class LevelSetUpTests
 
         system.LevelPlacement();
 
-        var file = Play.BoardFile(game);
+        var file = SavedFiles.BoardText(game);
         Assert.DoesNotContain("4242", file, StringComparison.Ordinal);
         for (var x = 0; x < 6; x++)
         {

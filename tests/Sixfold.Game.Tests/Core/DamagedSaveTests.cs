@@ -43,7 +43,7 @@ public sealed class DamagedSaveTests
 
         var levels = ItemData.Instance!.factor;
         Assert.Equal((1, 1, 1), (levels.ObjectTypeCount, levels.objectCount, levels.taskObjectCount));
-        Assert.Equal(SavedGame.FirstRunFactor, Play.FactorFile(game));
+        Assert.Equal(SavedGame.FirstRunFactor, SavedFiles.FactorText(game));
         AssertKeptAside(saved, game, "FactorData.json", text, damage);
     }
 
@@ -55,7 +55,7 @@ public sealed class DamagedSaveTests
         using var game = new GameRunner(dataFolder: saved.Folder);
 
         Assert.True(MultiplierSystem.Instance!.multiplierStat.isFinish);
-        Assert.Equal(SavedGame.FirstRunBoard, Play.BoardFile(game));
+        Assert.Equal(SavedGame.FirstRunBoard, SavedFiles.BoardText(game));
         AssertKeptAside(saved, game, "MultiplierData.json", text, damage);
 
         // The game goes on to lay out a new level on the fresh record.

@@ -21,8 +21,8 @@ public sealed class StartUpTests
         Assert.Equal(1, Settings.GetInt("sound"));
         Assert.Equal(1, Settings.GetInt("first"));
         Assert.Equal(15, Settings.GetInt("slotCount"));
-        Assert.Equal(SavedGame.FirstRunFactor, Play.FactorFile(game));
-        Assert.Equal(SavedGame.FirstRunBoard, Play.BoardFile(game));
+        Assert.Equal(SavedGame.FirstRunFactor, SavedFiles.FactorText(game));
+        Assert.Equal(SavedGame.FirstRunBoard, SavedFiles.BoardText(game));
         Assert.Empty(game.Runner.Reports);
     }
 
@@ -69,8 +69,8 @@ public sealed class StartUpTests
         Assert.Equal(
             "{\"multiplierLists\":[{\"multiplierBool\":[true,false],\"multiplierGO\":[{\"instanceID\":" + piece.InstanceId + "},{\"instanceID\":0}],\"multiplierCount\":[3,0]}],"
             + "\"isFinish\":false,\"slotCount\":4,\"FocusContract\":{\"objectTypeCount\":[1],\"objectCount\":[22],\"maxItem\":22}}",
-            Play.BoardFile(game));
-        Assert.Equal("{\"ObjectTypeCount\":2,\"objectCount\":0,\"taskObjectCount\":-1}", Play.FactorFile(game));
+            SavedFiles.BoardText(game));
+        Assert.Equal("{\"ObjectTypeCount\":2,\"objectCount\":0,\"taskObjectCount\":-1}", SavedFiles.FactorText(game));
 
         var back = state.MultiplierPlacementRead();
         Assert.Equal([null, null], back.multiplierLists[0].multiplierGO);

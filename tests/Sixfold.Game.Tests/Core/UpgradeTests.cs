@@ -40,12 +40,12 @@ public sealed class UpgradeTests
         Assert.Equal((100, 150, 200), (items.fieldPrice.ObjectTypeCount, items.fieldPrice.objectCount, items.fieldPrice.taskObjectCount));
 
         items.SetObjectTypeCount();
-        Assert.Equal("{\"ObjectTypeCount\":2,\"objectCount\":1,\"taskObjectCount\":1}", Play.FactorFile(game));
+        Assert.Equal("{\"ObjectTypeCount\":2,\"objectCount\":1,\"taskObjectCount\":1}", SavedFiles.FactorText(game));
         items.SetObjectCount();
         Assert.Equal((31, 300), (items.field.objectCount, items.fieldPrice.objectCount));
         items.SetTaskObjectCount();
         Assert.Equal((3, 400), (items.field.taskObjectCount, items.fieldPrice.taskObjectCount));
-        Assert.Equal("{\"ObjectTypeCount\":2,\"objectCount\":2,\"taskObjectCount\":2}", Play.FactorFile(game));
+        Assert.Equal("{\"ObjectTypeCount\":2,\"objectCount\":2,\"taskObjectCount\":2}", SavedFiles.FactorText(game));
     }
 
     [Fact]
@@ -57,6 +57,6 @@ public sealed class UpgradeTests
 
         ItemData.Instance!.SetObjectTypeCount();
 
-        Assert.Equal("{\"ObjectTypeCount\":4,\"objectCount\":1,\"taskObjectCount\":1}", Play.FactorFile(game));
+        Assert.Equal("{\"ObjectTypeCount\":4,\"objectCount\":1,\"taskObjectCount\":1}", SavedFiles.FactorText(game));
     }
 }

@@ -1,5 +1,4 @@
 using Sixfold.Game.Tests.Support;
-using System.Text.Json;
 using Sixfold.Game.Board;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Presentation;
@@ -55,7 +54,7 @@ public sealed class AutoPlacementTests
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         var slotPiece = BoardSetup.Piece(0);
         slotPiece.Position = BoardSetup.Board.PiecePosition(5, 5) + new System.Numerics.Vector3(0f, 0f, 4f);
-        var savedBefore = File.ReadAllText(BoardFile(table));
+        var savedBefore = SavedFiles.BoardText(table.Game);
 
         var start = table.Runner.Time;
         AutoPlacementSystem.Instance!.AutoPlacement(slotPiece);
@@ -63,7 +62,7 @@ public sealed class AutoPlacementTests
         Assert.True(table.Runner.StepUntil(() => slotPiece.Position == target, 2f));
         var flight = 1f / (1.85f * AutoPlacementSystem.Instance!.speedFactor);
         Assert.InRange(table.Runner.Time - start, flight - table.Runner.FrameTime, flight + table.Runner.FrameTime);
-        Assert.Equal(savedBefore, File.ReadAllText(BoardFile(table)));
+        Assert.Equal(savedBefore, SavedFiles.BoardText(table.Game));
 
         table.Runner.Step();
         Assert.True(SavedCellIsOccupied(table, 0, 0));
@@ -75,7 +74,7 @@ public sealed class AutoPlacementTests
         using var table = new PlayTable();
         table.Lay(FullBoard);
         var slotPiece = BoardSetup.Piece(0);
-        var savedBefore = File.ReadAllText(BoardFile(table));
+        var savedBefore = SavedFiles.BoardText(table.Game);
         table.Runner.Audio.Clear();
 
         AutoPlacementSystem.Instance!.AutoPlacement(slotPiece);
@@ -85,14 +84,11 @@ public sealed class AutoPlacementTests
         Assert.False(AutoPlacementSystem.Instance!.isCheck);
         Assert.Equal(FullBoard, BoardSetup.Rows());
         Assert.Contains(table.Runner.Audio.Events, played => played.ClipName == SoundSystem.Instance!.mergeEfect.Name);
-        Assert.Equal(savedBefore, File.ReadAllText(BoardFile(table)));
+        Assert.Equal(savedBefore, SavedFiles.BoardText(table.Game));
     }
-
-    private static string BoardFile(PlayTable table) => Path.Combine(table.Game.DataFolder, "MultiplierData.json");
 
     private static bool SavedCellIsOccupied(PlayTable table, int x, int y)
     {
-        using var saved = JsonDocument.Parse(File.ReadAllText(BoardFile(table)));
-        return saved.RootElement.GetProperty("multiplierLists")[x].GetProperty("multiplierBool")[y].GetBoolean();
+        return SavedFiles.Board(table.Game).GetProperty("multiplierLists")[x].GetProperty("multiplierBool")[y].GetBoolean();
     }
 }

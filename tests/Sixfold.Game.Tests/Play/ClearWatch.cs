@@ -1,7 +1,7 @@
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
-using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
+using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Playthrough;
 
@@ -55,8 +55,7 @@ internal sealed class ClearWatch : Behaviour
     };
 
     /// <summary>Every piece of the board's pool, wherever it is.</summary>
-    public static ChildList Pieces() =>
-        ObjectPool.Instance!.pools[MultiplierSystem.Instance!._OPMultiplierObjectCount].objectParent.Children;
+    public static ChildList Pieces() => AutoPlayer.Pieces(MultiplierSystem.Instance!);
 
     /// <summary>A piece the board record does not hold and that is not waiting in a slot: it is being cleared.</summary>
     public static bool IsBeingCleared(GameObject piece)

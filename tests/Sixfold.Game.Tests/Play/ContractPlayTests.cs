@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
@@ -49,7 +48,7 @@ public sealed class ContractPlayTests
         Assert.Empty(rules.Faults);
         Assert.True(contract.objectCount.Count * PiecesPerLine <= Sum(watch.ContractGroups), "fewer contract pieces were cleared than were counted");
         Assert.InRange(fills, 0, MultiplierSystem.SlotFills);
-        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataFolder, "MultiplierData.json"))).RootElement;
+        var saved = SavedFiles.Board(game);
         Assert.True(saved.GetProperty("isFinish").GetBoolean());
         Assert.Equal(MultiplierSystem.SlotFills, saved.GetProperty("slotCount").GetInt32());
         Assert.Equal(0, ObjectPool.Instance!.GrownCount);

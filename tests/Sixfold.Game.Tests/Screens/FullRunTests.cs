@@ -21,14 +21,14 @@ public sealed class FullRunTests
         Assert.False(Panels.winPanel.ActiveSelf);
         game.Runner.Step();
         Assert.True(Panels.winPanel.ActiveSelf);
-        var saved = SavedBoard(game);
+        var saved = SavedFiles.Board(game);
         Assert.True(saved.GetProperty("isFinish").GetBoolean());
         Assert.Equal(15, saved.GetProperty("slotCount").GetInt32());
         var moneyAtWin = State.money;
         game.Runner.StepSeconds(3f);
         Assert.True(State.money > moneyAtWin, "the ending clear's stars did not pay");
         Assert.Equal(State.money, Settings.GetInt("money"));
-        Assert.True(SavedBoard(game).GetProperty("isFinish").GetBoolean());
+        Assert.True(SavedFiles.Board(game).GetProperty("isFinish").GetBoolean());
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class FullRunTests
             NextLevelStarts(game, 3, money + reward);
 
             Assert.True(File.Exists(Path.Combine(folder, "FactorData.json")));
-            var saved = SavedBoard(game);
+            var saved = SavedFiles.Board(game);
             Assert.False(saved.GetProperty("isFinish").GetBoolean());
             Assert.Equal(15, saved.GetProperty("slotCount").GetInt32());
             Assert.All(BoardSystem.multiplierStat.FocusContract.objectCount, count => Assert.True(count > 0));

@@ -88,7 +88,7 @@ public sealed class LaunchTests
         Assert.NotEqual(board, BoardTypes());
         var contract = BoardSystem.multiplierStat.FocusContract;
         Assert.All(contract.objectCount, count => Assert.True(count > 0));
-        Assert.False(SavedBoard(game).GetProperty("isFinish").GetBoolean());
+        Assert.False(SavedFiles.Board(game).GetProperty("isFinish").GetBoolean());
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class LevelEndTests
         game.Runner.Step();
         Assert.True(Panels.winPanel.ActiveSelf);
 
-        var saved = SavedBoard(game);
+        var saved = SavedFiles.Board(game);
         Assert.True(saved.GetProperty("isFinish").GetBoolean());
         Assert.Equal(15, saved.GetProperty("slotCount").GetInt32());
         Assert.Equal(15, Settings.GetInt("slotCount"));

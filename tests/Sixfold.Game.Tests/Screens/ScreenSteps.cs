@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
@@ -51,12 +50,6 @@ internal static class ScreenSteps
         var before = Panels;
         Assert.True(game.Runner.StepUntil(() => !before.IsAlive, maxSeconds), "the scene was not reloaded");
         return Panels;
-    }
-
-    public static JsonElement SavedBoard(GameRunner game)
-    {
-        var text = File.ReadAllText(Path.Combine(game.DataFolder, "MultiplierData.json"));
-        return JsonDocument.Parse(text).RootElement.Clone();
     }
 
     /// <summary>The piece types of the board record, column by column, with -1 for a free cell.</summary>
