@@ -53,18 +53,5 @@ internal static class ScreenSteps
     }
 
     /// <summary>The piece types of the board record, column by column, with -1 for a free cell.</summary>
-    public static int[] BoardTypes()
-    {
-        var lists = BoardSystem.multiplierStat.multiplierLists;
-        var types = new List<int>();
-        foreach (var list in lists)
-        {
-            for (var y = 0; y < list.multiplierCount.Count; y++)
-            {
-                types.Add(list.multiplierBool[y] ? list.multiplierCount[y] : -1);
-            }
-        }
-
-        return [.. types];
-    }
+    public static int[] BoardTypes() => [.. BoardSetup.Types().Cast<int>()];
 }

@@ -16,6 +16,9 @@ namespace Sixfold.Game.Tests.Support;
 /// </summary>
 internal static class BoardSetup
 {
+    /// <summary>The type <see cref="Types"/> gives a free cell.</summary>
+    public const int Free = -1;
+
     private const int Size = MultiplierSystem.Size;
     private const float Tolerance = 1e-4f;
 
@@ -118,6 +121,22 @@ internal static class BoardSetup
         }
 
         return rows;
+    }
+
+    /// <summary>The recorded type of every cell, by [x, y], <see cref="Free"/> for a free cell.</summary>
+    public static int[,] Types()
+    {
+        var types = new int[Size, Size];
+        for (var x = 0; x < Size; x++)
+        {
+            var column = Board.multiplierStat.multiplierLists[x];
+            for (var y = 0; y < Size; y++)
+            {
+                types[x, y] = column.multiplierBool[y] ? column.multiplierCount[y] : Free;
+            }
+        }
+
+        return types;
     }
 
     /// <summary>The picture as six lines, for a comparison or a failure message.</summary>

@@ -3,7 +3,7 @@ using Sixfold.Engine.Scene;
 using Sixfold.Engine.Testing;
 using Sixfold.Game.Board;
 
-namespace Sixfold.Game.Tests.Playthrough;
+namespace Sixfold.Game.Tests.Support;
 
 /// <summary>
 /// A player who reads the board and looks for one stroke, a swap or a move into an empty cell, after
@@ -12,7 +12,7 @@ namespace Sixfold.Game.Tests.Playthrough;
 internal static class SimplePlayer
 {
     private const int Size = MultiplierSystem.Size;
-    private const int Free = -1;
+    private const int Free = BoardSetup.Free;
 
     // Right, left, up and down on the screen: up is toward y − 1.
     private static readonly (int Dx, int Dy)[] Directions = [(1, 0), (-1, 0), (0, -1), (0, 1)];
@@ -24,7 +24,7 @@ internal static class SimplePlayer
     {
         var columns = board.multiplierStat.multiplierLists;
         var wanted = board.multiplierStat.FocusContract.objectTypeCount;
-        var types = TypesOf(board);
+        var types = BoardSetup.Types();
         for (var x = 0; x < Size; x++)
         {
             for (var y = 0; y < Size; y++)
@@ -81,21 +81,6 @@ internal static class SimplePlayer
 
     private static bool Touchable(GameObject? piece) =>
         piece is not null && piece.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled;
-
-    private static int[,] TypesOf(MultiplierSystem board)
-    {
-        var types = new int[Size, Size];
-        for (var x = 0; x < Size; x++)
-        {
-            var column = board.multiplierStat.multiplierLists[x];
-            for (var y = 0; y < Size; y++)
-            {
-                types[x, y] = column.multiplierBool[y] ? column.multiplierCount[y] : Free;
-            }
-        }
-
-        return types;
-    }
 
     private static bool CompletesWanted(int[,] types, int x, int y, List<int> wanted)
     {
