@@ -34,11 +34,11 @@ public sealed class MatchRuleTests
     {
         using var fixture = new BoardFixture();
         BoardSetup.Lay(board.Split('|'));
-        var before = Cells(fixture);
+        var before = BoardSetup.Types();
 
         var started = ObjectFilledSystem.Instance!.CheckObject(fixture.At(x, y));
 
-        var freed = Freed(before, Cells(fixture));
+        var freed = Freed(before, BoardSetup.Types());
         Assert.True(Normal(cleared) == freed, $"{shape}: expected {cleared}, freed {freed}");
         Assert.Equal(cleared.Contains('#', StringComparison.Ordinal), started);
     }
@@ -97,22 +97,8 @@ public sealed class MatchRuleTests
         Assert.Equal(1, fixture.Occupied());
     }
 
-    private static bool[,] Cells(BoardFixture fixture)
-    {
-        var cells = new bool[6, 6];
-        for (var x = 0; x < 6; x++)
-        {
-            for (var y = 0; y < 6; y++)
-            {
-                cells[x, y] = fixture.Board.multiplierStat.multiplierLists[x].multiplierBool[y];
-            }
-        }
-
-        return cells;
-    }
-
     /// <summary>The cells occupied before and free after, as a pattern of "#".</summary>
-    private static string Freed(bool[,] before, bool[,] after)
+    private static string Freed(int[,] before, int[,] after)
     {
         var rows = new List<string>();
         for (var y = 0; y < 6; y++)
@@ -120,7 +106,7 @@ public sealed class MatchRuleTests
             var row = string.Empty;
             for (var x = 0; x < 6; x++)
             {
-                row += before[x, y] && !after[x, y] ? '#' : '.';
+                row += before[x, y] != BoardSetup.Free && after[x, y] == BoardSetup.Free ? '#' : '.';
             }
 
             rows.Add(row);
