@@ -27,6 +27,7 @@ public sealed class World
     private readonly UiInput uiInput = new();
     private int? pendingScene;
     private bool inFrame;
+    private readonly Action<string> reportOut;
     private Camera? mainCamera;
 
     public World(WorldOptions options)
@@ -35,13 +36,15 @@ public sealed class World
         current = this;
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(Clock);
+        reportOut = options.Report;
         Files = new FileStore(options.DataFolder);
-        Settings = new SettingsStore(Files, options.Report);
+        Files.RemoveStaleTemporaryFiles();
+        Saves = new SaveQueue(Files, Report);
+        Settings = new SettingsStore(Saves, Report);
         Random = new Random(options.Seed);
         AudioOutput = options.AudioOutput;
         VibrationOutput = options.VibrationOutput;
         Sleeper = options.Sleeper;
-        Report = options.Report;
     }
 
     /// <summary>The engine that is running; the last one created.</summary>
@@ -65,7 +68,8 @@ public sealed class World
 
     public ISleeper Sleeper { get; set; }
 
-    public Action<string> Report { get; }
+    /// <summary>What the player has been told on screen (files restored, kept aside, not writable).</summary>
+    public NoticeLog Notices { get; } = new();
 
     internal Clock Clock { get; } = new();
 
@@ -80,6 +84,8 @@ public sealed class World
     internal TweenRunner Tweens { get; } = new();
 
     internal FileStore Files { get; }
+
+    internal SaveQueue Saves { get; }
 
     internal SettingsStore Settings { get; }
 
@@ -98,6 +104,19 @@ public sealed class World
             return mainCamera;
         }
     }
+
+    /// <summary>
+    /// Tells the player something on screen (<paramref name="notice"/>, short) and writes it with its
+    /// <paramref name="detail"/> (paths, reasons) to the host's report.
+    /// </summary>
+    public void Report(string notice, string? detail = null)
+    {
+        Notices.Add(notice);
+        reportOut(detail is null ? notice : $"{notice} {detail}");
+    }
+
+    /// <summary>Writes at once what the frame so far asked to save; a frame's end and a scene load do it themselves.</summary>
+    public void WritePendingSaves() => Saves.WritePending();
 
     public void RegisterScene(int index, Action build)
     {
@@ -133,6 +152,9 @@ public sealed class World
         }
 
         pendingScene = null;
+
+        // What the old scene asked to save is written before its records go.
+        Saves.WritePending();
         foreach (var root in roots.ToArray())
         {
             if (!root.SurvivesSceneLoad)
@@ -153,6 +175,8 @@ public sealed class World
         {
             EndBuild();
         }
+
+        Saves.WritePending();
     }
 
     /// <summary>The host's pointer for the next frame, in screen pixels (see <see cref="Screen"/>).</summary>
@@ -173,6 +197,7 @@ public sealed class World
             Tweens.Advance(Clock.DeltaTime);
             draw?.Invoke();
             Coroutines.ResumeEndOfFrame();
+            Saves.WritePending();
         }
         finally
         {

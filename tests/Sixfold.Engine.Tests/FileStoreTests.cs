@@ -47,4 +47,43 @@ public sealed class FileStoreTests
         using var folder = new TempFolder();
         Assert.Null(new FileStore(folder.Path).ReadAllText("FactorData.json"));
     }
+
+    [Fact]
+    public void A_folder_standing_where_a_file_is_written_is_moved_aside_whole()
+    {
+        using var folder = new TempFolder();
+        var store = new FileStore(folder.Path);
+        Directory.CreateDirectory(Path.Combine(folder.File("a.json"), "kept"));
+
+        store.WriteAllText("a.json", "1");
+
+        Assert.Equal("1", File.ReadAllText(folder.File("a.json")));
+        Assert.True(Directory.Exists(Path.Combine(Assert.Single(Directory.GetDirectories(folder.Path, "a.json.damaged-*")), "kept")));
+    }
+
+    [Fact]
+    public void Temporary_files_of_runs_that_ended_are_removed_and_those_of_running_games_kept()
+    {
+        using var folder = new TempFolder();
+        var store = new FileStore(folder.Path);
+        var ended = FinishedProcessId();
+        string[] stale = [$".settings.json.{ended}.tmp", $".MultiplierData.json.{ended}.tmp"];
+        string[] kept = [$".settings.json.{Environment.ProcessId}.tmp", ".notes.tmp", "settings.json", $"x.{ended}.tmp.txt"];
+        foreach (var name in stale.Concat(kept))
+        {
+            File.WriteAllText(folder.File(name), "x");
+        }
+
+        Assert.Equal(stale.Length, store.RemoveStaleTemporaryFiles());
+
+        Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>The id of a process that has run and ended.</summary>
+    private static int FinishedProcessId()
+    {
+        using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("dotnet", "--version") { RedirectStandardOutput = true })!;
+        process.WaitForExit();
+        return process.Id;
+    }
 }

@@ -6,77 +6,96 @@ namespace Sixfold.Engine.Tests;
 public sealed class SettingsStoreTests
 {
     [Fact]
-    public void Values_set_are_read_back_by_a_new_store()
+    public void Values_set_are_written_at_the_end_of_the_frame_and_read_back_by_a_new_store()
     {
-        using var folder = new TempFolder();
-        var store = new SettingsStore(new FileStore(folder.Path));
+        using var folder = new StoreFolder();
+        var store = folder.OpenSettings();
         store.SetInt("money", 1250);
         store.SetInt("level", 3);
         store.SetInt("level", 4);
+        Assert.False(File.Exists(folder.File(SettingsStore.FileName)));
 
-        var reopened = new SettingsStore(new FileStore(folder.Path));
+        folder.Saves.WritePending();
 
-        Assert.True(reopened.HasKey("money"));
+        var reopened = folder.OpenSettings();
+        Assert.Equal(LoadSource.File, reopened.Source);
         Assert.Equal(1250, reopened.GetInt("money"));
         Assert.Equal(4, reopened.GetInt("level"));
         Assert.False(reopened.HasKey("sound"));
         Assert.Equal(0, reopened.GetInt("sound"));
+        Assert.Empty(folder.Reports);
+    }
+
+    public static TheoryData<string> DamagedTexts => ["", "{\"money\":12", "not json at all", "null", "[1,2,3]", "{\"money\":\"lots\"}", "{\"money\":99999999999}", "{\"money\":1,\"money\":2", "\u00ff\u00fe"];
+
+    [Theory]
+    [MemberData(nameof(DamagedTexts))]
+    public void A_damaged_file_falls_back_to_its_last_good_copy_and_is_kept_aside(string damaged)
+    {
+        using var folder = new StoreFolder();
+        WriteTwice(folder, first: 7, second: 8);
+        File.WriteAllText(folder.File(SettingsStore.FileName), damaged);
+
+        var store = folder.OpenSettings();
+
+        Assert.Equal(LoadSource.Backup, store.Source);
+        Assert.Equal(7, store.GetInt("money"));
+        var kept = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(kept));
+        Assert.Contains("restored from its last good copy", Assert.Single(folder.Reports), StringComparison.Ordinal);
+
+        // The file itself is written again from the copy, at once.
+        folder.Saves.WritePending();
+        Assert.Equal(7, folder.OpenSettings().GetInt("money"));
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"money\":12")]
-    [InlineData("not json at all")]
-    [InlineData("null")]
-    [InlineData("[1,2,3]")]
-    [InlineData("{\"money\":\"lots\"}")]
-    [InlineData("{\"money\":99999999999}")]
-    public void A_damaged_file_is_kept_aside_and_the_store_starts_empty(string damaged)
+    [MemberData(nameof(DamagedTexts))]
+    public void When_the_file_and_its_copy_are_both_damaged_both_are_kept_and_the_store_starts_empty(string damaged)
     {
-        using var folder = new TempFolder();
+        using var folder = new StoreFolder();
         File.WriteAllText(folder.File(SettingsStore.FileName), damaged);
-        var reports = new List<string>();
+        File.WriteAllText(folder.File(SettingsStore.FileName + FileStore.BackupSuffix), damaged);
 
-        var store = new SettingsStore(new FileStore(folder.Path), reports.Add);
+        var store = folder.OpenSettings();
 
+        Assert.Equal(LoadSource.Damaged, store.Source);
         Assert.False(store.HasKey("money"));
-        var kept = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + ".damaged-*"));
-        Assert.Equal(damaged, File.ReadAllText(kept));
-        Assert.Contains(kept, Assert.Single(reports), StringComparison.Ordinal);
-        store.SetInt("money", 5);
-        Assert.Equal(5, new SettingsStore(new FileStore(folder.Path)).GetInt("money"));
+        Assert.Equal(2, Directory.GetFiles(folder.Path, "*.damaged-*").Length);
+        Assert.Contains("could not be restored", Assert.Single(folder.Reports), StringComparison.Ordinal);
     }
 
     [Fact]
-    public void A_write_that_fails_before_the_rename_leaves_the_old_file_whole()
+    public void A_folder_where_the_file_should_be_is_moved_aside_like_a_damaged_file()
     {
-        using var folder = new TempFolder();
-        var files = new FileStore(folder.Path);
-        var store = new SettingsStore(files);
-        store.SetInt("money", 100);
-        var before = File.ReadAllText(folder.File(SettingsStore.FileName));
+        using var folder = new StoreFolder();
+        WriteTwice(folder, first: 7, second: 8);
+        File.Delete(folder.File(SettingsStore.FileName));
+        Directory.CreateDirectory(Path.Combine(folder.File(SettingsStore.FileName), "inside"));
 
-        // A folder where the temporary file should go makes the write fail before the rename.
-        Directory.CreateDirectory(FileStore.TemporaryPathOf(files.PathOf(SettingsStore.FileName)));
-        Assert.ThrowsAny<Exception>(() => store.SetInt("money", 200));
+        var store = folder.OpenSettings();
+        folder.Saves.WritePending();
 
-        Assert.Equal(before, File.ReadAllText(folder.File(SettingsStore.FileName)));
-        Assert.Equal(100, new SettingsStore(new FileStore(folder.Path)).GetInt("money"));
+        Assert.Equal(7, store.GetInt("money"));
+        Assert.True(File.Exists(folder.File(SettingsStore.FileName)));
+        Assert.True(Directory.Exists(Path.Combine(Assert.Single(Directory.GetDirectories(folder.Path, "*.damaged-*")), "inside")));
     }
 
     [Fact]
-    public void A_temporary_file_left_behind_by_a_crash_is_neither_read_nor_in_the_way()
+    public void A_missing_file_with_no_copy_is_a_first_run_and_nothing_is_said()
     {
-        using var folder = new TempFolder();
-        var files = new FileStore(folder.Path);
-        new SettingsStore(files).SetInt("level", 2);
-        File.WriteAllText(FileStore.TemporaryPathOf(files.PathOf(SettingsStore.FileName)), "{\"level\":9");
+        using var folder = new StoreFolder();
 
-        var store = new SettingsStore(files);
-        Assert.Equal(2, store.GetInt("level"));
-        store.SetInt("level", 3);
+        Assert.Equal(LoadSource.Missing, folder.OpenSettings().Source);
+        Assert.Empty(folder.Reports);
+    }
 
-        Assert.Equal(3, new SettingsStore(files).GetInt("level"));
-        Assert.Equal([folder.File(SettingsStore.FileName)], Directory.GetFiles(folder.Path));
+    private static void WriteTwice(StoreFolder folder, int first, int second)
+    {
+        var store = folder.OpenSettings();
+        store.SetInt("money", first);
+        folder.Saves.WritePending();
+        store.SetInt("money", second);
+        folder.Saves.WritePending();
     }
 }

@@ -1,14 +1,20 @@
+using System.Globalization;
 using System.Text;
 
 namespace Sixfold.Engine.Storage;
 
 /// <summary>
 /// Whole-file text in the data folder. Every write goes to a temporary file in the same folder, is
-/// flushed to disk and then renamed over the old file, so a crash leaves the old or the new file whole.
+/// flushed to disk and then renamed over the old file, so a crash leaves the old or the new file whole;
+/// the file it replaces stays beside it as NAME.bak, the last good copy to fall back on.
 /// </summary>
 public sealed class FileStore
 {
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    public const string BackupSuffix = ".bak";
+
+    private const string TemporarySuffix = ".tmp";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public FileStore(string root)
     {
@@ -33,49 +39,156 @@ public sealed class FileStore
         return Path.Combine(Root, bare);
     }
 
+    /// <summary>The name of a file's last good copy.</summary>
+    public static string BackupOf(string name) => name + BackupSuffix;
+
     public bool Exists(string name) => File.Exists(PathOf(name));
 
-    /// <summary>The file's text, or null when it does not exist.</summary>
+    /// <summary>Whether something other than a file (a folder, say) stands where the file should be.</summary>
+    public bool IsBlocked(string name) => Directory.Exists(PathOf(name));
+
+    /// <summary>The file's text, or null when it does not exist; text that is not UTF-8 throws.</summary>
     public string? ReadAllText(string name)
     {
         var path = PathOf(name);
         return File.Exists(path) ? File.ReadAllText(path, Utf8) : null;
     }
 
+    /// <summary>
+    /// Replaces the file whole. When the write fails (disk full, read-only, no access) the old file is
+    /// left as it was, the temporary file is removed and the error is thrown.
+    /// </summary>
     public void WriteAllText(string name, string text)
     {
         var path = PathOf(name);
-        Directory.CreateDirectory(Root);
         var temporary = TemporaryPathOf(path);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            var bytes = Utf8.GetBytes(text);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            Directory.CreateDirectory(Root);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Utf8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            if (Directory.Exists(path))
+            {
+                SetAside(name);
+            }
+
+            // The old file becomes the last good copy by a link, so the file itself is never missing.
+            if (File.Exists(path))
+            {
+                File.Replace(temporary, path, PathOf(BackupOf(name)), ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temporary, path);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
     }
 
     /// <summary>Where a write of the file at <paramref name="path"/> goes before it is renamed over it.</summary>
     internal static string TemporaryPathOf(string path) =>
-        Path.Combine(Path.GetDirectoryName(path)!, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        Path.Combine(Path.GetDirectoryName(path)!, $".{Path.GetFileName(path)}.{Environment.ProcessId}{TemporarySuffix}");
 
     /// <summary>
-    /// Moves a damaged file aside under a new name with a time stamp, so that nothing is lost, and
-    /// returns the new name.
+    /// Moves a damaged file (or a folder standing where the file should be) aside under a new name with
+    /// a time stamp, so that nothing is lost, and returns the new path.
     /// </summary>
     public string SetAside(string name)
     {
         var path = PathOf(name);
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
-        for (var i = 2; File.Exists(aside); i++)
+        for (var i = 2; Path.Exists(aside); i++)
         {
             aside = $"{path}.damaged-{stamp}-{i}";
         }
 
-        File.Move(path, aside);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
         return aside;
+    }
+
+    /// <summary>
+    /// Removes the temporary files that writes of earlier runs left behind when they were cut short;
+    /// those of a game still running on this folder are left alone. Returns how many were removed.
+    /// </summary>
+    public int RemoveStaleTemporaryFiles()
+    {
+        if (!Directory.Exists(Root))
+        {
+            return 0;
+        }
+
+        var removed = 0;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(Root, "." + "*" + TemporarySuffix))
+            {
+                if (WriterOf(Path.GetFileName(path)) is { } process && !IsRunning(process))
+                {
+                    removed += TryDelete(path) ? 1 : 0;
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed has nothing we could remove either.
+        }
+
+        return removed;
+    }
+
+    /// <summary>The process id in a temporary file's name ".NAME.PID.tmp", or null for any other file.</summary>
+    private static int? WriterOf(string fileName)
+    {
+        var stem = fileName[..^TemporarySuffix.Length];
+        var dot = stem.LastIndexOf('.');
+        return dot > 0 && int.TryParse(stem.AsSpan(dot + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var process) ? process : null;
+    }
+
+    private static bool IsRunning(int process)
+    {
+        if (process == Environment.ProcessId)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var running = System.Diagnostics.Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

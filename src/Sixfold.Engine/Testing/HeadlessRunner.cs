@@ -152,8 +152,10 @@ public sealed class HeadlessRunner : IDisposable
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>Quits the way the game does between frames: what the last calls asked to save is written first.</summary>
     public void Dispose()
     {
+        World.WritePendingSaves();
         if (ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -24,7 +24,21 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public const string FactorFile = "/FactorData.json";
     public const string MultiplierFile = "/MultiplierData.json";
 
+    /// <summary>More slot fills than a level can use; a stored count above it is a damaged one.</summary>
+    public const int MostSlotFills = 99_999;
+
     private const int FirstRunMoney = 100;
+
+    // Of the files one frame changes, the upgrade levels go first and the board last: a cut between
+    // two writes then costs a purchase its price rather than handing it out free, and never leaves a
+    // board marked won beside settings that do not know the level was won.
+    private const int FactorWriteRank = SettingsStore.WriteRank - 1;
+    private const int BoardWriteRank = SettingsStore.WriteRank + 1;
+
+    private ItemData.Field? pendingFactor;
+    private MultiplierSystem.MultiplierStat? pendingBoard;
+    private Func<string>? factorText;
+    private Func<string>? boardText;
 
     public GameStat gameStat;
     public int addedMoney;
@@ -45,12 +59,21 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     public void SetVibration() => Settings.SetInt(VibrationKey, vibration);
 
-    public void FactorPlacementWrite(ItemData.Field factor) => DataFiles.Store.WriteAllText(FactorFile, JsonRecords.Write(factor));
+    /// <summary>Asks for the upgrade levels to be written at the end of the frame, as they stand then.</summary>
+    public void FactorPlacementWrite(ItemData.Field factor)
+    {
+        pendingFactor = factor;
+        DataFiles.Saves.Mark(FactorFile, factorText ??= () => JsonRecords.Write(pendingFactor), FactorWriteRank);
+    }
 
     public ItemData.Field FactorPlacementRead() => JsonRecords.Read<ItemData.Field>(ReadSaveFile(FactorFile));
 
-    public void MultiplierPlacementWrite(MultiplierSystem.MultiplierStat multiplier) =>
-        DataFiles.Store.WriteAllText(MultiplierFile, JsonRecords.Write(multiplier));
+    /// <summary>Asks for the board record to be written at the end of the frame, as it stands then.</summary>
+    public void MultiplierPlacementWrite(MultiplierSystem.MultiplierStat multiplier)
+    {
+        pendingBoard = multiplier;
+        DataFiles.Saves.Mark(MultiplierFile, boardText ??= () => JsonRecords.Write(pendingBoard), BoardWriteRank);
+    }
 
     public MultiplierSystem.MultiplierStat MultiplierPlacementRead() =>
         JsonRecords.Read<MultiplierSystem.MultiplierStat>(ReadSaveFile(MultiplierFile));
@@ -63,9 +86,10 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     private void LoadSavedState()
     {
+        var corrections = new StoredValueCorrections();
         if (Settings.HasKey(MoneyKey))
         {
-            money = Settings.GetInt(MoneyKey);
+            money = corrections.InRange(MoneyKey, Settings.GetInt(MoneyKey), 0, int.MaxValue);
         }
         else
         {
@@ -74,15 +98,23 @@ public sealed class GameManager : MonoSingleton<GameManager>
         }
 
         MoneySystem.Instance!.MoneyTextRevork(0);
-        level = LoadOrStore(LevelKey, level);
-        vibration = LoadOrStore(VibrationKey, vibration);
-        sound = LoadOrStore(SoundKey, sound);
+        level = corrections.InRange(LevelKey, LoadOrStore(LevelKey, level), 1, int.MaxValue - 1);
+        vibration = corrections.Switch(VibrationKey, LoadOrStore(VibrationKey, vibration));
+        sound = corrections.Switch(SoundKey, LoadOrStore(SoundKey, sound));
+        if (Settings.HasKey(SlotCountKey))
+        {
+            Settings.SetInt(SlotCountKey, corrections.InRange(SlotCountKey, Settings.GetInt(SlotCountKey), 0, MostSlotFills));
+        }
 
         var itemData = ItemData.Instance!;
         var board = MultiplierSystem.Instance!;
-        if (Settings.HasKey(FirstKey))
+
+        // Settings damaged beyond repair lose their "first" key with the rest; the save files beside
+        // them still say the game has run, and they must not be overwritten with starting values.
+        if (Settings.HasKey(FirstKey) || SaveFileReader.AnyExists(FactorFile) || SaveFileReader.AnyExists(MultiplierFile))
         {
-            LoadSaveFiles(itemData, board);
+            Settings.SetInt(FirstKey, 1);
+            LoadSaveFiles(itemData, board, corrections);
         }
         else
         {
@@ -90,34 +122,41 @@ public sealed class GameManager : MonoSingleton<GameManager>
             FactorPlacementWrite(itemData.factor);
             MultiplierPlacementWrite(board.multiplierStat);
         }
+
+        corrections.Report();
     }
 
     /// <summary>
-    /// Reads both save files. A file that is missing or damaged does not stop the game: its record
-    /// starts from the scene's, the damaged file is kept aside, and a fresh one is written.
+    /// Reads both save files. A file that is missing or damaged (and its last good copy with it) does
+    /// not stop the game: its record starts from the scene's, and a fresh file is written.
     /// </summary>
-    private void LoadSaveFiles(ItemData itemData, MultiplierSystem board)
+    private void LoadSaveFiles(ItemData itemData, MultiplierSystem board, StoredValueCorrections corrections)
     {
-        var factor = SaveFileReader.Read(FactorFile, FactorPlacementRead, SaveRecordCheck.ProblemOf);
-        if (factor is null)
-        {
-            FactorPlacementWrite(itemData.factor);
-        }
-        else
+        var factor = SaveFileReader.Read(FactorFile, JsonRecords.Read<ItemData.Field>, SaveRecordCheck.ProblemOf, out var factorRestored);
+        if (factor is not null)
         {
             itemData.factor = factor;
+            corrections.AtMost("FactorData.json ObjectTypeCount", ref factor.ObjectTypeCount, itemData.maxFactor.ObjectTypeCount);
+            corrections.AtMost("FactorData.json objectCount", ref factor.objectCount, itemData.maxFactor.objectCount);
+            corrections.AtMost("FactorData.json taskObjectCount", ref factor.taskObjectCount, itemData.maxFactor.taskObjectCount);
+        }
+
+        if (factor is null || factorRestored || corrections.Any)
+        {
+            FactorPlacementWrite(itemData.factor);
         }
 
         var typeCount = itemData.ObjectTypeCountAt(itemData.factor);
         var lineCount = itemData.MostContractLines();
-        var stat = SaveFileReader.Read(MultiplierFile, MultiplierPlacementRead, record => SaveRecordCheck.ProblemOf(record, typeCount, lineCount));
-        if (stat is null)
-        {
-            MultiplierPlacementWrite(board.multiplierStat);
-        }
-        else
+        var stat = SaveFileReader.Read(MultiplierFile, JsonRecords.Read<MultiplierSystem.MultiplierStat>, record => SaveRecordCheck.ProblemOf(record, typeCount, lineCount), out var boardRestored);
+        if (stat is not null)
         {
             board.multiplierStat = stat;
+        }
+
+        if (stat is null || boardRestored)
+        {
+            MultiplierPlacementWrite(board.multiplierStat);
         }
     }
 

@@ -1,60 +1,40 @@
-using System.Text.Json;
 using Sixfold.Engine;
 using Sixfold.Engine.Storage;
 
 namespace Sixfold.Game.Core;
 
 /// <summary>
-/// Reads a save file at start-up without letting a missing or damaged one stop the game: such a file
-/// yields no record, a damaged one is moved aside so that nothing is lost, and the player is told once.
+/// Reads a save file at start-up without letting a missing or damaged one stop the game: a damaged
+/// file is moved aside and its last good copy read instead; only when neither can be read does the
+/// record start from the scene's, and the player is told.
 /// </summary>
 internal static class SaveFileReader
 {
-    /// <summary>The record, or null when the file is missing or damaged and the caller must start afresh.</summary>
-    public static T? Read<T>(string name, Func<T> read, Func<T, string?> problemOf)
+    /// <summary>
+    /// The record, or null when the caller must start afresh. <paramref name="restored"/> is true when
+    /// the record came from the last good copy, so that the file itself is written again.
+    /// </summary>
+    public static T? Read<T>(string name, Func<string, T> parse, Func<T, string?> problemOf, out bool restored)
         where T : class
     {
-        var store = DataFiles.Store;
-        if (!store.Exists(name))
+        var world = World.Current;
+        var loaded = StoredRecord.Read(DataFiles.Store, name, $"The save file {name.TrimStart('/')}", text => Checked(parse(text), problemOf), world.Report);
+        if (loaded.Source == LoadSource.Missing)
         {
-            World.Current.Report($"The save file {store.PathOf(name)} is missing; it is written afresh from the starting values.");
-            return null;
+            world.Report($"The save file {name.TrimStart('/')} was missing; it starts from the starting values.", DataFiles.Store.PathOf(name));
         }
 
-        T record;
-        try
-        {
-            record = read();
-        }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            SetAside(name, error.Message);
-            return null;
-        }
-
-        var problem = problemOf(record);
-        if (problem is null)
-        {
-            return record;
-        }
-
-        SetAside(name, problem);
-        return null;
+        restored = loaded.Source == LoadSource.Backup;
+        return loaded.Value;
     }
 
-    private static void SetAside(string name, string problem)
+    /// <summary>Whether a save file or its last good copy is there, damaged or not: then the game has run before.</summary>
+    public static bool AnyExists(string name)
     {
         var store = DataFiles.Store;
-        string kept;
-        try
-        {
-            kept = "it was kept as " + store.SetAside(name);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            kept = "it could not be moved aside (" + error.Message + ") and is overwritten";
-        }
-
-        World.Current.Report($"The save file {store.PathOf(name)} is damaged ({problem}); {kept}, and the game starts from the starting values.");
+        return store.Exists(name) || store.IsBlocked(name) || store.Exists(FileStore.BackupOf(name));
     }
+
+    private static T Checked<T>(T record, Func<T, string?> problemOf) =>
+        problemOf(record) is { } problem ? throw new InvalidDataException(problem) : record;
 }

@@ -32,7 +32,7 @@ public sealed class StartUpTests
         var columns = new[] { SavedGame.Column("......"), SavedGame.Column("......"), SavedGame.Column("....1.", instanceId: 777), SavedGame.Column("......"), SavedGame.Column("......"), SavedGame.Column("......") };
         var board = SavedGame.Board(columns, isFinish: false, slotCount: 9, contract: "{\"objectTypeCount\":[2,-2],\"objectCount\":[21,0],\"maxItem\":45}");
         using var saved = new SavedGame(
-            settings: "{\"money\":1234,\"level\":7,\"vibration\":0,\"sound\":5,\"first\":1,\"slotCount\":3}",
+            settings: "{\"money\":1234,\"level\":7,\"vibration\":0,\"sound\":0,\"first\":1,\"slotCount\":3}",
             factor: "{\"ObjectTypeCount\":2,\"objectCount\":3,\"taskObjectCount\":1}",
             board: board);
         using var game = new GameRunner(dataFolder: saved.Folder);
@@ -40,7 +40,7 @@ public sealed class StartUpTests
         var items = ItemData.Instance!;
         var record = MultiplierSystem.Instance!.multiplierStat;
 
-        Assert.Equal((1234, 7, 0, 5), (state.money, state.level, state.vibration, state.sound));
+        Assert.Equal((1234, 7, 0, 0), (state.money, state.level, state.vibration, state.sound));
         Assert.Equal((2, 3, 1), (items.factor.ObjectTypeCount, items.factor.objectCount, items.factor.taskObjectCount));
         Assert.Equal(3, record.slotCount);
         Assert.Equal([2, -2], record.FocusContract.objectTypeCount);

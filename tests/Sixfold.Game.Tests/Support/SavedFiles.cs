@@ -8,9 +8,16 @@ internal static class SavedFiles
     public const string BoardName = "MultiplierData.json";
     public const string FactorName = "FactorData.json";
 
-    public static string BoardText(GameRunner game) => File.ReadAllText(Path.Combine(game.DataFolder, BoardName));
+    /// <summary>The board file as the end of the current frame leaves it.</summary>
+    public static string BoardText(GameRunner game) => Read(game, BoardName);
 
-    public static string FactorText(GameRunner game) => File.ReadAllText(Path.Combine(game.DataFolder, FactorName));
+    public static string FactorText(GameRunner game) => Read(game, FactorName);
+
+    private static string Read(GameRunner game, string name)
+    {
+        game.Runner.World.WritePendingSaves();
+        return File.ReadAllText(Path.Combine(game.DataFolder, name));
+    }
 
     public static JsonElement Board(GameRunner game)
     {

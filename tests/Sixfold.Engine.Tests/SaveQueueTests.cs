@@ -1,0 +1,96 @@
+using Sixfold.Engine.Storage;
+using Sixfold.Engine.Tests.Support;
+
+namespace Sixfold.Engine.Tests;
+
+public sealed class SaveQueueTests
+{
+    [Fact]
+    public void A_store_marked_many_times_in_a_frame_is_written_once_with_what_it_holds_at_the_end()
+    {
+        using var folder = new StoreFolder();
+        var value = 1;
+        var writes = 0;
+        string Text()
+        {
+            writes++;
+            return $"{{\"v\":{value}}}";
+        }
+
+        folder.Saves.Mark("a.json", Text);
+        value = 2;
+        folder.Saves.Mark("a.json", Text);
+        value = 3;
+        folder.Saves.WritePending();
+        folder.Saves.WritePending();
+
+        Assert.Equal(1, writes);
+        Assert.Equal("{\"v\":3}", File.ReadAllText(folder.File("a.json")));
+    }
+
+    [Fact]
+    public void Stores_are_written_in_rank_order_whatever_order_they_were_marked_in()
+    {
+        using var folder = new StoreFolder();
+        var order = new List<string>();
+        Func<string> Recording(string name) => () =>
+        {
+            order.Add(name);
+            return "{}";
+        };
+
+        folder.Saves.Mark("board.json", Recording("board"), rank: 1);
+        folder.Saves.Mark("settings.json", Recording("settings"), rank: 0);
+        folder.Saves.Mark("levels.json", Recording("levels"), rank: -1);
+        folder.Saves.WritePending();
+
+        Assert.Equal(["levels", "settings", "board"], order);
+    }
+
+    [Fact]
+    public void Each_write_keeps_the_file_it_replaces_as_the_last_good_copy()
+    {
+        using var folder = new StoreFolder();
+        folder.Files.WriteAllText("a.json", "1");
+        folder.Files.WriteAllText("a.json", "2");
+        folder.Files.WriteAllText("a.json", "3");
+
+        Assert.Equal("3", File.ReadAllText(folder.File("a.json")));
+        Assert.Equal("2", File.ReadAllText(folder.File("a.json.bak")));
+        Assert.Equal(["a.json", "a.json.bak"], folder.Entries());
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_leaves_no_temporary_file_says_so_once_and_retries_at_the_next_change()
+    {
+        using var folder = new StoreFolder();
+        var text = "old";
+        folder.Saves.Mark("a.json", () => text);
+        folder.Saves.WritePending();
+
+        // A folder where the temporary file goes makes every write fail, also for root.
+        var temporary = FileStore.TemporaryPathOf(folder.Files.PathOf("a.json"));
+        Directory.CreateDirectory(temporary);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            text = "new " + frame;
+            folder.Saves.Mark("a.json", () => text);
+            folder.Saves.WritePending();
+        }
+
+        Assert.True(folder.Saves.IsFailing);
+        Assert.Equal("old", File.ReadAllText(folder.File("a.json")));
+        Assert.Contains("cannot be saved", Assert.Single(folder.Reports), StringComparison.Ordinal);
+
+        Directory.Delete(temporary);
+        folder.Saves.WritePending();
+        Assert.Equal("old", File.ReadAllText(folder.File("a.json")));
+        folder.Saves.Mark("a.json", () => text);
+        folder.Saves.WritePending();
+
+        Assert.False(folder.Saves.IsFailing);
+        Assert.Equal("new 2", File.ReadAllText(folder.File("a.json")));
+        Assert.Contains("saved again", folder.Reports[^1], StringComparison.Ordinal);
+        Assert.Equal(["a.json", "a.json.bak"], folder.Entries());
+    }
+}
