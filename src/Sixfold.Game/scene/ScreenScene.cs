@@ -38,6 +38,12 @@ internal static class ScreenScene
     private static readonly Color[] BandColors = [Color.FromBytes(78, 98, 140), Color.FromBytes(46, 158, 140), Color.FromBytes(236, 162, 40)];
     private static readonly int[] BandFactors = [1, 2, 3, 2, 1];
 
+    // Just below the top bar, where it covers no button.
+    private static readonly Vector2 NoticeCenter = new(540f, 1650f);
+    private static readonly Vector2 NoticeSize = new(1040f, 200f);
+    private static readonly Color NoticeColor = Color.FromBytes(120, 52, 40, 240);
+    private const int NoticeLines = 3;
+
     private const float BarLeft = 90f;
     private const float BarRight = 990f;
     private const float BarY = 1060f;
@@ -69,6 +75,23 @@ internal static class ScreenScene
         BuildWinPanel(context.Canvas, context.Buttons, context.BarSystem);
         BuildFailPanel(context.Canvas, context.Buttons);
         BuildLoadingPanel(context.Canvas, context.Buttons);
+        BuildNoticeBanner(context.Canvas);
+    }
+
+    /// <summary>Built after every screen, so that a notice about saved progress shows over each of them.</summary>
+    private static void BuildNoticeBanner(GameObject canvas)
+    {
+        var holder = new GameObject("NoticeBanner", canvas);
+        var banner = holder.AddComponent<NoticeBanner>();
+        var panel = UiFactory.Button(holder, "NoticePanel", NoticeCenter, NoticeSize, Sprites.Rounded.Name, NoticeColor);
+        banner._panel = panel.GameObject;
+        banner._dismissButton = panel;
+        const float lineHeight = 54f;
+        for (var i = 0; i < NoticeLines; i++)
+        {
+            var y = NoticeCenter.Y + (((NoticeLines - 1) / 2f) - i) * lineHeight;
+            banner._lines.Add(UiFactory.Label(panel.GameObject, "NoticeLine" + i, new Vector2(NoticeCenter.X, y), new Vector2(NoticeSize.X - 60f, lineHeight), string.Empty, 40f, UiFactory.Ink));
+        }
     }
 
     private static void BuildTopBar(GameObject canvas, Buttons buttons)
