@@ -5,6 +5,7 @@ namespace Sixfold.Engine.Storage;
 /// <summary>
 /// 32-bit integers under string keys, kept in a small JSON file in the data folder and written at the
 /// end of a frame in which one changed. A damaged file is set aside and its last good copy read instead.
+/// Keys are never removed, so a file that lacks a key its last good copy holds is a damaged one too.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -22,7 +23,8 @@ public sealed class SettingsStore
         ArgumentNullException.ThrowIfNull(saves);
         this.saves = saves;
         text = () => JsonSerializer.Serialize(values);
-        var loaded = StoredRecord.Read(saves.Files, FileName, "The settings file", Parse, report);
+        var olderKeys = KeysOfBackup(saves.Files);
+        var loaded = StoredRecord.Read(saves.Files, FileName, "The settings file", file => Parse(file, olderKeys), report);
         Source = loaded.Source;
         values = loaded.Value ?? [];
         if (Source == LoadSource.Backup)
@@ -49,6 +51,31 @@ public sealed class SettingsStore
         saves.Mark(FileName, text, WriteRank);
     }
 
-    private static Dictionary<string, int> Parse(string text) =>
-        JsonSerializer.Deserialize<Dictionary<string, int>>(text) ?? throw new JsonException("The file holds null.");
+    private static Dictionary<string, int> Parse(string text, IEnumerable<string> olderKeys)
+    {
+        var values = JsonSerializer.Deserialize<Dictionary<string, int>>(text) ?? throw new JsonException("The file holds null.");
+        foreach (var key in olderKeys)
+        {
+            if (!values.ContainsKey(key))
+            {
+                throw new InvalidDataException($"it has no \"{key}\", which its last good copy has");
+            }
+        }
+
+        return values;
+    }
+
+    /// <summary>The keys of the last good copy, or none when it is missing or unreadable.</summary>
+    private static IEnumerable<string> KeysOfBackup(FileStore files)
+    {
+        try
+        {
+            var text = files.ReadAllText(FileStore.BackupOf(FileName));
+            return text is null ? [] : Parse(text, []).Keys;
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException or ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
 }

@@ -151,6 +151,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
         var stat = SaveFileReader.Read(MultiplierFile, JsonRecords.Read<MultiplierSystem.MultiplierStat>, record => SaveRecordCheck.ProblemOf(record, typeCount, lineCount), out var boardRestored);
         if (stat is not null)
         {
+            SaveRecordCheck.ClearFreeCells(stat);
             board.multiplierStat = stat;
         }
 

@@ -71,4 +71,22 @@ internal static class SaveRecordCheck
 
         return null;
     }
+
+    /// <summary>
+    /// Sets the type of every free cell to 0, as the game keeps it: a type there means nothing to play,
+    /// so a damaged one costs the player nothing but is not carried on.
+    /// </summary>
+    public static void ClearFreeCells(MultiplierSystem.MultiplierStat board)
+    {
+        foreach (var column in board.multiplierLists)
+        {
+            for (var y = 0; y < BoardSize; y++)
+            {
+                if (!column.multiplierBool[y])
+                {
+                    column.multiplierCount[y] = 0;
+                }
+            }
+        }
+    }
 }
