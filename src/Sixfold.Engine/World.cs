@@ -154,7 +154,10 @@ public sealed class World
         pendingScene = null;
 
         // What the old scene asked to save is written before its records go.
-        Saves.WritePending();
+        if (roots.Count > 0)
+        {
+            Saves.WritePending();
+        }
         foreach (var root in roots.ToArray())
         {
             if (!root.SurvivesSceneLoad)

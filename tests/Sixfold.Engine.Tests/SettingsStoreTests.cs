@@ -62,7 +62,7 @@ public sealed class SettingsStoreTests
         Assert.Equal(LoadSource.Damaged, store.Source);
         Assert.False(store.HasKey("money"));
         Assert.Equal(2, Directory.GetFiles(folder.Path, "*.damaged-*").Length);
-        Assert.Contains("could not be restored", Assert.Single(folder.Reports), StringComparison.Ordinal);
+        Assert.Contains("beyond repair", Assert.Single(folder.Reports), StringComparison.Ordinal);
     }
 
     [Fact]

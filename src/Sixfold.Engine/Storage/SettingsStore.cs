@@ -24,7 +24,7 @@ public sealed class SettingsStore
         this.saves = saves;
         text = () => JsonSerializer.Serialize(values);
         var olderKeys = KeysOfBackup(saves.Files);
-        var loaded = StoredRecord.Read(saves.Files, FileName, "The settings file", file => Parse(file, olderKeys), report);
+        var loaded = StoredRecord.Read(saves.Files, FileName, "The save of money, level and switches", file => Parse(file, olderKeys), report);
         Source = loaded.Source;
         values = loaded.Value ?? [];
         if (Source == LoadSource.Backup)

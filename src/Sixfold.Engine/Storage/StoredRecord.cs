@@ -9,7 +9,7 @@ namespace Sixfold.Engine.Storage;
 /// </summary>
 public static class StoredRecord
 {
-    /// <param name="label">How the player knows the store, for example "The settings file".</param>
+    /// <param name="label">How the player knows the store, for example "The save of the board".</param>
     /// <param name="parse">Turns the text into a record; throws (JSON or invalid data) when it is damaged.</param>
     public static Loaded<T> Read<T>(FileStore files, string name, string label, Func<string, T> parse, Action<string, string?> report)
         where T : class
@@ -42,7 +42,7 @@ public static class StoredRecord
         var backupKept = backupProblem is null ? null : KeepAside(files, backupName);
         var kept = string.Join(" and ", new[] { mainKept, backupKept }.Where(path => path is not null));
         var problems = string.Join("; ", new[] { mainProblem, backupProblem }.Where(problem => problem is not null));
-        report($"{label} was damaged and could not be restored; it starts afresh. The damaged copy is kept.", $"{files.PathOf(name)}: {problems}; kept as {kept}.");
+        report($"{label} was damaged beyond repair and starts afresh; the damaged file is kept aside.", $"{files.PathOf(name)}: {problems}; kept as {kept}.");
         return new Loaded<T>(null, LoadSource.Damaged);
     }
 

@@ -132,7 +132,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     /// </summary>
     private void LoadSaveFiles(ItemData itemData, MultiplierSystem board, StoredValueCorrections corrections)
     {
-        var factor = SaveFileReader.Read(FactorFile, JsonRecords.Read<ItemData.Field>, SaveRecordCheck.ProblemOf, out var factorRestored);
+        var factor = SaveFileReader.Read(FactorFile, "The save of the upgrades", JsonRecords.Read<ItemData.Field>, SaveRecordCheck.ProblemOf, out var factorRestored);
         if (factor is not null)
         {
             itemData.factor = factor;
@@ -148,7 +148,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
         var typeCount = itemData.ObjectTypeCountAt(itemData.factor);
         var lineCount = itemData.MostContractLines();
-        var stat = SaveFileReader.Read(MultiplierFile, JsonRecords.Read<MultiplierSystem.MultiplierStat>, record => SaveRecordCheck.ProblemOf(record, typeCount, lineCount), out var boardRestored);
+        var stat = SaveFileReader.Read(MultiplierFile, "The save of the board", JsonRecords.Read<MultiplierSystem.MultiplierStat>, record => SaveRecordCheck.ProblemOf(record, typeCount, lineCount), out var boardRestored);
         if (stat is not null)
         {
             SaveRecordCheck.ClearFreeCells(stat);

@@ -14,14 +14,15 @@ internal static class SaveFileReader
     /// The record, or null when the caller must start afresh. <paramref name="restored"/> is true when
     /// the record came from the last good copy, so that the file itself is written again.
     /// </summary>
-    public static T? Read<T>(string name, Func<string, T> parse, Func<T, string?> problemOf, out bool restored)
+    /// <param name="label">How the player knows the file, for example "The save of the board".</param>
+    public static T? Read<T>(string name, string label, Func<string, T> parse, Func<T, string?> problemOf, out bool restored)
         where T : class
     {
         var world = World.Current;
-        var loaded = StoredRecord.Read(DataFiles.Store, name, $"The save file {name.TrimStart('/')}", text => Checked(parse(text), problemOf), world.Report);
+        var loaded = StoredRecord.Read(DataFiles.Store, name, label, text => Checked(parse(text), problemOf), world.Report);
         if (loaded.Source == LoadSource.Missing)
         {
-            world.Report($"The save file {name.TrimStart('/')} was missing; it starts from the starting values.", DataFiles.Store.PathOf(name));
+            world.Report($"{label} was missing and starts afresh.", DataFiles.Store.PathOf(name) + " is missing.");
         }
 
         restored = loaded.Source == LoadSource.Backup;

@@ -7,6 +7,7 @@ namespace Sixfold.Game.Tests.Core;
 /// <summary>
 /// Damage generated in bulk for every file the game reads (and its last good copy): the game starts,
 /// plays on, and every byte the player had is still in the folder, the damaged files kept aside.
+/// SIXFOLD_DAMAGE_ROUNDS asks for a longer run than the 120 cases of every test run.
 /// </summary>
 public sealed class DamagedFilesPropertyTests
 {
@@ -58,7 +59,7 @@ public sealed class DamagedFilesPropertyTests
     {
         Gen.Select(AnyFileCase, AnyFileCase, AnyFileCase, Gen.Int[1, 1000]).Sample(
             cases => StartOn([cases.Item1, cases.Item2, cases.Item3], cases.Item4),
-            iter: 120,
+            iter: int.TryParse(Environment.GetEnvironmentVariable("SIXFOLD_DAMAGE_ROUNDS"), out var rounds) ? rounds : 120,
             threads: 1,
             print: cases => $"settings: {cases.Item1}; levels: {cases.Item2}; board: {cases.Item3}; seed {cases.Item4}");
     }
@@ -81,7 +82,7 @@ public sealed class DamagedFilesPropertyTests
                 var after = AllFileBytes(folder);
                 foreach (var bytes in before)
                 {
-                    Assert.True(after.Any(kept => kept.AsSpan().SequenceEqual(bytes)), $"The file that held \"{Shorten(bytes)}\" is gone.");
+                    Assert.True(after.Any(kept => kept.AsSpan().SequenceEqual(bytes)), $"The file that held \"{Shorten(bytes)}\" is gone; the folder holds {Listing(folder)}.");
                 }
 
                 // And the game plays on: the level starts, a deal lands, the board settles.
@@ -182,9 +183,12 @@ public sealed class DamagedFilesPropertyTests
     private static List<byte[]> AllFileBytes(string folder) =>
         [.. Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllBytes)];
 
+    private static string Listing(string folder) =>
+        string.Join(", ", Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(path => $"{Path.GetRelativePath(folder, path)} \"{Shorten(File.ReadAllBytes(path))}\""));
+
     private static string Shorten(byte[] bytes)
     {
         var text = Encoding.UTF8.GetString(bytes);
-        return text.Length <= 60 ? text : text[..60] + "...";
+        return text.Length <= 90 ? text : text[..90] + "...";
     }
 }
