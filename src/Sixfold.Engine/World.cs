@@ -28,6 +28,7 @@ public sealed class World
     private int? pendingScene;
     private bool inFrame;
     private readonly Action<string> reportOut;
+    private long changes;
     private Camera? mainCamera;
 
     public World(WorldOptions options)
@@ -35,6 +36,7 @@ public sealed class World
         ArgumentNullException.ThrowIfNull(options);
         current = this;
         Lifecycle = new Lifecycle(this);
+        Physics = new PhysicsWorld(this);
         Coroutines = new CoroutineScheduler(Clock);
         reportOut = options.Report;
         Files = new FileStore(options.DataFolder);
@@ -77,7 +79,7 @@ public sealed class World
 
     internal CoroutineScheduler Coroutines { get; }
 
-    internal PhysicsWorld Physics { get; } = new();
+    internal PhysicsWorld Physics { get; }
 
     internal TouchInput Touches { get; } = new();
 
@@ -232,6 +234,11 @@ public sealed class World
 
     /// <summary>The topmost interface element that catches touches at a screen point, if any.</summary>
     public GameObject? HitTestInterface(Vector2 point) => UiInput.HitTest(roots, point);
+
+    /// <summary>How many changes of place, presence or volume there have been; the stamp of the latest.</summary>
+    internal long Changes => changes;
+
+    internal long NextChange() => ++changes;
 
     internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
 

@@ -4,8 +4,14 @@ namespace Sixfold.Engine.Physics;
 
 public sealed class BoxCollider : Collider
 {
+    private Vector3 size = Vector3.One;
+
     /// <summary>Edge lengths in the object's local units.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
 
     internal override Bounds WorldBounds
     {

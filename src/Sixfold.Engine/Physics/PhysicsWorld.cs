@@ -7,17 +7,27 @@ namespace Sixfold.Engine.Physics;
 /// Step 2 of a frame: bodies move, and trigger volumes report the enabled volumes that began to
 /// overlap them this frame. Also picks the nearest volume along a ray.
 /// </summary>
-internal sealed class PhysicsWorld
+internal sealed class PhysicsWorld(World world)
 {
     private readonly List<Collider> colliders = [];
     private readonly List<Rigidbody> bodies = [];
-    private readonly List<(Collider Trigger, Collider Other)> entered = [];
-    private HashSet<long> contacts = [];
-    private HashSet<long> previousContacts = [];
-    private Bounds[] bounds = [];
-    private bool[] live = [];
+    private static readonly Comparison<(Collider Trigger, Collider Other)> ListOrder = static (a, b) =>
+        a.Trigger.SeenIndex != b.Trigger.SeenIndex ? a.Trigger.SeenIndex.CompareTo(b.Trigger.SeenIndex) : a.Other.SeenIndex.CompareTo(b.Other.SeenIndex);
 
-    public void Register(Collider collider) => colliders.Add(collider);
+    private readonly List<(Collider Trigger, Collider Other)> entered = [];
+    private readonly List<Collider> changed = [];
+
+    /// <summary>The pairs of trigger and volume that overlap, by their objects' identity numbers.</summary>
+    private readonly HashSet<long> contacts = [];
+    private readonly HashSet<int> removed = [];
+    private long checkedAt = -1;
+    private bool registered;
+
+    public void Register(Collider collider)
+    {
+        colliders.Add(collider);
+        registered = true;
+    }
 
     public void Register(Rigidbody body) => bodies.Add(body);
 
@@ -41,7 +51,7 @@ internal sealed class PhysicsWorld
             }
         }
 
-        ReportTriggers();
+        ReportTriggers(world.Changes);
     }
 
     /// <summary>The nearest live, non-trigger volume hit by the ray.</summary>
@@ -69,40 +79,64 @@ internal sealed class PhysicsWorld
 
     public void Compact()
     {
-        colliders.RemoveAll(static c => !c.IsAlive);
+        // The contacts of a volume that goes are forgotten with it.
+        removed.Clear();
+        foreach (var collider in colliders)
+        {
+            if (!collider.IsAlive)
+            {
+                removed.Add(collider.GameObject.InstanceId);
+            }
+        }
+
+        if (removed.Count > 0)
+        {
+            contacts.RemoveWhere(key => removed.Contains((int)(key >> 32)) || removed.Contains((int)key));
+            colliders.RemoveAll(static c => !c.IsAlive);
+        }
+
         bodies.RemoveAll(static b => !b.IsAlive);
     }
 
-    private void ReportTriggers()
+    /// <summary>
+    /// Reports the contacts that began since the last step. Only a volume that moved, turned on or off
+    /// or changed shape can begin or end a contact, so only pairs with such a volume are looked at;
+    /// a step in which nothing changed costs nothing.
+    /// </summary>
+    private void ReportTriggers(long changes)
     {
-        (previousContacts, contacts) = (contacts, previousContacts);
-        contacts.Clear();
-        entered.Clear();
-        var volumes = CacheLiveBounds();
-        for (var t = 0; t < volumes; t++)
+        if (changes == checkedAt && !registered)
         {
-            var trigger = colliders[t];
-            if (!live[t] || !trigger.IsTrigger)
-            {
-                continue;
-            }
+            return;
+        }
 
-            for (var o = 0; o < volumes; o++)
+        FindChanged(changes);
+        checkedAt = changes;
+        registered = false;
+        entered.Clear();
+        foreach (var volume in changed)
+        {
+            foreach (var other in colliders)
             {
-                var other = colliders[o];
-                if (o == t || !live[o] || other.GameObject == trigger.GameObject || !Overlap(trigger, bounds[t], other, bounds[o]))
+                if (other == volume)
                 {
                     continue;
                 }
 
-                var key = ((long)trigger.GameObject.InstanceId << 32) | (uint)other.GameObject.InstanceId;
-                if (contacts.Add(key) && !previousContacts.Contains(key))
+                if (volume.IsTrigger)
                 {
-                    entered.Add((trigger, other));
+                    Touch(volume, other);
+                }
+
+                if (other.IsTrigger)
+                {
+                    Touch(other, volume);
                 }
             }
         }
 
+        // In the order a look at every pair would report them: by trigger, then by the volume entering.
+        entered.Sort(ListOrder);
         foreach (var (trigger, other) in entered)
         {
             if (!trigger.IsAlive)
@@ -122,27 +156,52 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Which volumes take part this step and where they are, worked out once rather than once per pair.</summary>
-    private int CacheLiveBounds()
+    /// <summary>The volumes that changed since the last step, with what they look like now.</summary>
+    private void FindChanged(long changes)
     {
-        var count = colliders.Count;
-        if (bounds.Length < count)
-        {
-            Array.Resize(ref bounds, count * 2);
-            Array.Resize(ref live, count * 2);
-        }
-
-        for (var i = 0; i < count; i++)
+        changed.Clear();
+        for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            live[i] = collider.IsLive;
-            if (live[i])
+            collider.SeenIndex = i;
+            if (collider.LastChange <= checkedAt && collider.SeenAt >= 0)
             {
-                bounds[i] = collider.WorldBounds;
+                continue;
             }
+
+            var live = collider.IsLive;
+            var bounds = live ? collider.WorldBounds : default;
+            if (collider.SeenAt < 0 || live != collider.SeenLive || bounds != collider.SeenBounds)
+            {
+                changed.Add(collider);
+            }
+
+            collider.SeenAt = changes;
+            collider.SeenLive = live;
+            collider.SeenBounds = bounds;
+        }
+    }
+
+    /// <summary>Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for reporting.</summary>
+    private void Touch(Collider trigger, Collider other)
+    {
+        if (other.GameObject == trigger.GameObject)
+        {
+            return;
         }
 
-        return count;
+        var key = ((long)trigger.GameObject.InstanceId << 32) | (uint)other.GameObject.InstanceId;
+        if (trigger.SeenLive && other.SeenLive && Overlap(trigger, trigger.SeenBounds, other, other.SeenBounds))
+        {
+            if (contacts.Add(key))
+            {
+                entered.Add((trigger, other));
+            }
+        }
+        else
+        {
+            contacts.Remove(key);
+        }
     }
 
     /// <summary>Boxes by their bounds; a sphere's bounds are its centre plus and minus its radius.</summary>

@@ -4,7 +4,13 @@ namespace Sixfold.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
 
     internal float WorldRadius
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Sixfold.Engine.Physics;
 using Sixfold.Engine.Scene;
 
@@ -9,7 +11,14 @@ namespace Sixfold.Engine.Runtime;
 /// </summary>
 internal sealed class Lifecycle(World world)
 {
+    private static readonly ConcurrentDictionary<Type, bool> UpdatingTypes = new();
+
     private readonly List<Behaviour> behaviours = [];
+
+    // The same behaviours, in the same order, cut down to what each pass of a frame looks at: those
+    // that have not had their first-frame step, and those whose type has a frame update at all.
+    private readonly List<Behaviour> unstarted = [];
+    private readonly List<Behaviour> updaters = [];
     private readonly List<Behaviour> pendingAwake = [];
 
     // Where each outermost build's behaviours begin in pendingAwake. A build can start inside the
@@ -41,6 +50,11 @@ internal sealed class Lifecycle(World world)
         {
             case Behaviour behaviour:
                 behaviours.Add(behaviour);
+                unstarted.Add(behaviour);
+                if (UpdatingTypes.GetOrAdd(behaviour.GetType(), HasFrameUpdate))
+                {
+                    updaters.Add(behaviour);
+                }
                 if (buildDepth > 0)
                 {
                     pendingAwake.Add(behaviour);
@@ -100,20 +114,29 @@ internal sealed class Lifecycle(World world)
     /// <summary>Step 4 of a frame: first-frame steps, then frame updates, of the behaviours that existed when it began.</summary>
     public void RunUpdates()
     {
-        var count = behaviours.Count;
+        var updating = updaters.Count;
+        var count = unstarted.Count;
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            var behaviour = behaviours[i];
+            var behaviour = unstarted[i];
             if (!behaviour.Started && behaviour.Awoken && behaviour.IsActiveAndEnabled)
             {
                 behaviour.Started = true;
                 behaviour.Start();
             }
+
+            if (!behaviour.Started && !behaviour.Destroyed)
+            {
+                unstarted[kept++] = behaviour;
+            }
         }
 
-        for (var i = 0; i < count; i++)
+        // Behaviours made by these first-frame steps stay, after those still waiting.
+        unstarted.RemoveRange(kept, count - kept);
+        for (var i = 0; i < updating; i++)
         {
-            var behaviour = behaviours[i];
+            var behaviour = updaters[i];
             if (behaviour.Started && behaviour.IsActiveAndEnabled)
             {
                 behaviour.Update();
@@ -140,8 +163,14 @@ internal sealed class Lifecycle(World world)
         }
 
         behaviours.RemoveRange(kept, behaviours.Count - kept);
+        updaters.RemoveAll(static behaviour => behaviour.Destroyed);
+        unstarted.RemoveAll(static behaviour => behaviour.Destroyed);
         world.Physics.Compact();
     }
+
+    /// <summary>Whether the behaviour's type has a frame update of its own; the base one does nothing.</summary>
+    private static bool HasFrameUpdate(Type type) =>
+        type.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     private void FlushPendingAwake(int start)
     {

@@ -17,7 +17,9 @@ public sealed class GameObject
     private bool childSnapshotStale;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
     private bool destroyed;
+    private long changedAt;
 
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
@@ -80,27 +82,70 @@ public sealed class GameObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition != value)
+            {
+                localPosition = value;
+                Changed();
+            }
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            if (localRotation != value)
+            {
+                localRotation = value;
+                Changed();
+            }
+        }
     }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale != value)
+            {
+                localScale = value;
+                Changed();
+            }
+        }
+    }
 
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
         get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
-        set => localRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+    }
+
+    /// <summary>
+    /// The engine's change count when this object or one of its parents last moved, turned, scaled,
+    /// changed parent or turned on or off: what a volume's place and presence depend on.
+    /// </summary>
+    internal long LastChangeInHierarchy
+    {
+        get
+        {
+            var latest = changedAt;
+            for (var parent = Parent; parent is not null; parent = parent.Parent)
+            {
+                latest = Math.Max(latest, parent.changedAt);
+            }
+
+            return latest;
+        }
     }
 
     /// <summary>The product of the local scales from the root down to this object.</summary>
@@ -151,6 +196,7 @@ public sealed class GameObject
         }
 
         Parent = parent;
+        Changed();
         if (parent is null)
         {
             World.AddRoot(this);
@@ -178,6 +224,7 @@ public sealed class GameObject
 
         var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
+        Changed();
         World.Lifecycle.OnActiveChanged(this, wasActive);
     }
 
@@ -276,9 +323,12 @@ public sealed class GameObject
         }
 
         var wasActive = ActiveInHierarchy;
+        Changed();
         destroyed = true;
         World.Lifecycle.OnDestroyed(this, wasActive);
     }
+
+    private void Changed() => changedAt = World.NextChange();
 
     private void AddChildEntry(GameObject child)
     {

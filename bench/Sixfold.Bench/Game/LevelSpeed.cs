@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+using Sixfold.Engine.Testing;
+using Sixfold.Game.Core;
+using Sixfold.Game.Scene;
+using Sixfold.Game.Ui;
+
+namespace Sixfold.Bench.Game;
+
+/// <summary>
+/// Whole levels headless at the game's frame time of 1/60 s, with the automatic player: how many times
+/// faster than real time they run, and the worst single frame (a level's first frame lays out its
+/// board). What BenchmarkDotNet cannot measure in one call.
+/// </summary>
+public static class LevelSpeed
+{
+    private const float FrameTime = 1f / 60f;
+    private const int MostFramesPerLevel = 60 * 60 * 60;
+
+    public static int Run(int levels, int seeds)
+    {
+        var ratios = new List<double>();
+        var worst = new List<double>();
+        for (var seed = 1; seed <= seeds; seed++)
+        {
+            var data = Path.Combine(Path.GetTempPath(), "sixfold-bench-" + Guid.NewGuid().ToString("N"));
+            using var runner = new HeadlessRunner(world => GameScene.Register(world, new SceneValues()), GameScene.Index, seed, FrameTime, data);
+            var player = new LevelPlayer(runner);
+            runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy);
+            runner.Press(Buttons.Instance!._startButton);
+            for (var level = 0; level < levels; level++)
+            {
+                var startLevel = GameManager.Instance!.level;
+                var frames = 0;
+                var worstTicks = 0L;
+                var clock = Stopwatch.StartNew();
+                while (GameManager.Instance!.level == startLevel && frames < MostFramesPerLevel)
+                {
+                    var before = clock.ElapsedTicks;
+                    player.Step();
+                    worstTicks = Math.Max(worstTicks, clock.ElapsedTicks - before);
+                    frames++;
+                }
+
+                var wall = clock.Elapsed.TotalSeconds;
+                ratios.Add(frames * FrameTime / wall);
+                worst.Add(worstTicks * 1000.0 / Stopwatch.Frequency);
+            }
+
+            Directory.Delete(data, recursive: true);
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ratios.Count} levels: real time × {Median(ratios):F0} (median; {ratios.Min():F0} to {ratios.Max():F0}); worst frame {Median(worst):F2} ms (median of the levels' worst; {worst.Max():F2} ms at most)"));
+        return 0;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+}
