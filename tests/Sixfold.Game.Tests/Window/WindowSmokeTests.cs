@@ -23,7 +23,7 @@ public sealed class WindowSmokeTests : IDisposable
     [InlineData("demo", "--demo")]
     public void The_window_runs_its_frames_and_saves_a_screenshot_that_shows_a_picture(string name, params string[] extra)
     {
-        var shot = Path.Combine(folder, "shots", name + ".png");
+        var shot = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "shots")).FullName, name + ".png");
         string[] arguments = ["--data", Path.Combine(folder, "data"), "--seed", "7", "--frames", "45", "--screenshot", shot, .. extra];
 
         var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, arguments);
