@@ -13,6 +13,12 @@ public static class DesktopProgram
     public static (int ExitCode, string Output, bool TimedOut) Run(TimeSpan limit, params string[] arguments) =>
         Start(Locate(), limit, null, arguments);
 
+    /// <summary>
+    /// Starts the program and kills it outright at <paramref name="moment"/> (SIGKILL on Unix: no
+    /// handler runs, nothing is flushed) unless it ended before; true when it was killed.
+    /// </summary>
+    public static bool KillAt(TimeSpan moment, params string[] arguments) => Run(moment, arguments).TimedOut;
+
     /// <summary>As <see cref="Run"/>, with an environment variable set for the program, or taken away when <paramref name="value"/> is null.</summary>
     public static (int ExitCode, string Output, bool TimedOut) RunWith(string variable, string? value, TimeSpan limit, params string[] arguments) =>
         Start(Locate(), limit, (variable, value), arguments);
