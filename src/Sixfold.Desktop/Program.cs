@@ -47,7 +47,7 @@ internal static class Program
         {
             var log = CrashLog.Write(dataFolder, error);
             Console.Error.WriteLine($"Sixfold stopped on an unexpected error: {error.Message}");
-            Console.Error.WriteLine(log is null ? "The crash log could not be written." : $"The details are in {log}");
+            Console.Error.WriteLine(log is null ? $"The crash log could not be written in {dataFolder}; the details are these:{Environment.NewLine}{error}" : $"The details are in {log}");
             return CrashExit;
         }
     }

@@ -102,7 +102,31 @@ internal sealed class CommandLineOptions
             options.Seed ??= ScreenshotTour.Seed;
         }
 
+        if (!options.Help)
+        {
+            RequireWritable(options);
+        }
+
         return options;
+    }
+
+    /// <summary>Refuses, before the window opens, a place to write that the game could not write in.</summary>
+    private static void RequireWritable(CommandLineOptions options)
+    {
+        if (options.DataFolder is { } data)
+        {
+            WritablePaths.RequireFolder("--data", data);
+        }
+
+        if (options.TourFolder is { } tour)
+        {
+            WritablePaths.RequireFolder("--tour", tour);
+        }
+
+        if (options.ScreenshotPath is { } shot)
+        {
+            WritablePaths.RequireFile("--screenshot", shot);
+        }
     }
 
     /// <summary>A window size written as WxH, within what a window can sensibly be.</summary>

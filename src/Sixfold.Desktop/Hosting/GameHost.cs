@@ -51,13 +51,17 @@ internal sealed class GameHost : IDisposable
 
     public int Run()
     {
-        if (DisplayProbe.Problem() is { } problem)
+        // The probe keeps the display from resetting until the window has connected to it.
+        using (var display = DisplayProbe.Open())
         {
-            Console.Error.WriteLine(problem);
-            return NoWindow;
+            var problem = display.Problem ?? (OpenWindow() ? null : "There is no display to open the window on: the window system refused the window.");
+            if (problem is not null)
+            {
+                Console.Error.WriteLine(problem);
+                return NoWindow;
+            }
         }
 
-        OpenWindow();
         var placements = new WindowPlacementStore(dataFolder);
         var remembered = options.WindowSize is null && options.TourFolder is null ? placements.Load() : null;
         if (remembered is not null)
@@ -168,7 +172,8 @@ internal sealed class GameHost : IDisposable
         return false;
     }
 
-    private void OpenWindow()
+    /// <summary>Opens the window; false when the window system would not give one.</summary>
+    private bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -176,13 +181,14 @@ internal sealed class GameHost : IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            return false;
         }
 
         windowOpen = true;
         Raylib.SetWindowMinSize(WindowPlacementStore.MinimumWidth, WindowPlacementStore.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
+        return true;
     }
 
     private IAudioOutput OpenAudio()

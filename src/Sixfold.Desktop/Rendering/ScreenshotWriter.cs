@@ -4,7 +4,7 @@ namespace Sixfold.Desktop;
 
 /// <summary>
 /// Saves what the window shows as a PNG file at exactly the path given (raylib's own screenshot
-/// drops the folder). Call it after drawing and before the frame is shown.
+/// drops the folder), in a folder that is there. Call it after drawing and before the frame is shown.
 /// </summary>
 internal static class ScreenshotWriter
 {
@@ -30,12 +30,6 @@ internal static class ScreenshotWriter
 
             try
             {
-                var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(folder))
-                {
-                    Directory.CreateDirectory(folder);
-                }
-
                 File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size).ToArray());
             }
             finally

@@ -26,14 +26,7 @@ public sealed class BoardValues
             problems.Add(string.Create(CultureInfo.InvariantCulture, $"Board._gridPercentile is {_gridPercentile}; it must be from 0 to 100 (percent of the cells)."));
         }
 
-        if (piecePoolSize < LeastPiecePool)
-        {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Board.piecePoolSize is {piecePoolSize}; it must be at least {LeastPiecePool}, the 36 cells, 3 slots and a clear of {EffectValues.LargestClear}."));
-        }
-
-        if (firstSlotCount < 0)
-        {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Board.firstSlotCount is {firstSlotCount}; it must be 0 or more."));
-        }
+        ValueChecks.PoolSize(problems, "Board.piecePoolSize", piecePoolSize, LeastPiecePool, string.Create(CultureInfo.InvariantCulture, $"the 36 cells, 3 slots and a clear of {EffectValues.LargestClear}"));
+        ValueChecks.Count(problems, "Board.firstSlotCount", firstSlotCount, 0, MarketValues.MostFills, "bought fills add to them");
     }
 }

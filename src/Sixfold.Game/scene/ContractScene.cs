@@ -32,7 +32,7 @@ internal static class ContractScene
 
         // There are lines for the largest contract, laid out for it; when the panel shows, the row
         // is centred on the lines the contract uses.
-        var lines = Math.Max(0, context.Values.Core.RangeOf(static field => field.taskObjectCount).Greatest);
+        var lines = (int)Math.Max(0, context.Values.Core.RangeOf(static field => field.taskObjectCount).Greatest);
         var row = panel.AddComponent<ContractRowLayout>();
         row._iconPlaces = Places(context, lines, Layout.ContractIconY);
         row._countPlaces = Places(context, lines, Layout.ContractCountY);

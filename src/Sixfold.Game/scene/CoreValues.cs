@@ -1,11 +1,15 @@
 using System.Globalization;
 using Sixfold.Game.Core;
+using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Scene;
 
 /// <summary>Scene values of the core subsystem: the game state's starting values and the upgrade quantities.</summary>
 public sealed class CoreValues
 {
+    /// <summary>The highest level a game may start at, well below where counting up would overflow.</summary>
+    public const int HighestStartLevel = 1_000_000;
+
     public int level = 1;
     public int vibration = 1;
     public int sound = 1;
@@ -32,11 +36,12 @@ public sealed class CoreValues
 
     /// <summary>
     /// The least and the greatest value a quantity takes over the levels a player can reach: from the
-    /// first run's level (capped) up to the highest. Values are linear in the level, so the ends suffice.
+    /// first run's level (capped) up to the highest. Values are linear in the level, so the ends suffice;
+    /// they are worked out in 64 bits, so that values too large for the game show as such.
     /// </summary>
-    internal (int Least, int Greatest) RangeOf(Func<ItemData.Field, int> member)
+    internal (long Least, long Greatest) RangeOf(Func<ItemData.Field, int> member)
     {
-        var top = member(maxFactor);
+        long top = member(maxFactor);
         var atFirst = member(standart) + (Math.Min(member(factor), top) * member(constant));
         var atTop = member(standart) + (top * member(constant));
         return (Math.Min(atFirst, atTop), Math.Max(atFirst, atTop));
@@ -49,17 +54,7 @@ public sealed class CoreValues
     internal void Validate(List<string> problems)
     {
         ArgumentNullException.ThrowIfNull(problems);
-        if (!RecordsPresent)
-        {
-            problems.Add("Core.standart, constant, factor, maxFactor, max and fieldPrice must each hold ObjectTypeCount, objectCount and taskObjectCount; one of them is null.");
-            return;
-        }
-
-        if (level < 1)
-        {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Core.level is {level}; it must be 1 or more."));
-        }
-
+        ValueChecks.Count(problems, "Core.level", level, 1, HighestStartLevel, "every win counts one up from it");
         if (vibration is not (0 or 1))
         {
             problems.Add(string.Create(CultureInfo.InvariantCulture, $"Core.vibration is {vibration}; it must be 0 (off) or 1 (on)."));
@@ -70,27 +65,7 @@ public sealed class CoreValues
             problems.Add(string.Create(CultureInfo.InvariantCulture, $"Core.sound is {sound}; it must be 0 (off) or 1 (on)."));
         }
 
-        if (addedMoney < 0)
-        {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Core.addedMoney is {addedMoney}; it must be 0 or more."));
-        }
-
-        CheckLevels(problems, nameof(factor), factor);
-        CheckLevels(problems, nameof(maxFactor), maxFactor);
-        CheckLevels(problems, nameof(fieldPrice), fieldPrice);
-
-        var types = RangeOf(static f => f.ObjectTypeCount);
-        if (types.Least < 1 || types.Greatest > PieceLooks.Count)
-        {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Core.standart/constant/maxFactor.ObjectTypeCount give {types.Least} to {types.Greatest} piece types over the upgrade levels; it must stay from 1 to {PieceLooks.Count}, the piece looks there are."));
-        }
-    }
-
-    private static void CheckLevels(List<string> problems, string name, ItemData.Field record)
-    {
-        if (record.ObjectTypeCount < 0 || record.objectCount < 0 || record.taskObjectCount < 0)
-        {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Core.{name} holds {record.ObjectTypeCount}, {record.objectCount}, {record.taskObjectCount}; each must be 0 or more."));
-        }
+        ValueChecks.Count(problems, "Core.addedMoney", addedMoney, 0, ValueChecks.MostMoney / BarSystem.HighestFactor, $"the reward bar pays up to {BarSystem.HighestFactor} times it, and money holds at most {ValueChecks.MostMoney}");
+        UpgradeBounds.Validate(this, problems);
     }
 }

@@ -18,14 +18,7 @@ public sealed class EffectValues
     internal void Validate(List<string> problems)
     {
         ArgumentNullException.ThrowIfNull(problems);
-        if (StarPoolSize < MostStarsAtOnce)
-        {
-            problems.Add($"Effects.StarPoolSize is {StarPoolSize}; it must be at least {MostStarsAtOnce}, the stars of a clear of {LargestClear}.");
-        }
-
-        if (BurstPoolSize < LargestClear)
-        {
-            problems.Add($"Effects.BurstPoolSize is {BurstPoolSize}; it must be at least {LargestClear}, the bursts of a clear of {LargestClear}.");
-        }
+        ValueChecks.PoolSize(problems, "Effects.StarPoolSize", StarPoolSize, MostStarsAtOnce, $"the stars of a clear of {LargestClear}");
+        ValueChecks.PoolSize(problems, "Effects.BurstPoolSize", BurstPoolSize, LargestClear, $"the bursts of a clear of {LargestClear}");
     }
 }

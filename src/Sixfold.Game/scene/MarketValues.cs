@@ -5,6 +5,9 @@ namespace Sixfold.Game.Scene;
 /// <summary>Scene values of the market subsystem.</summary>
 public sealed class MarketValues
 {
+    /// <summary>The most fills the first level or one purchase may give; fills add up over purchases, so this keeps them far from overflowing.</summary>
+    public const int MostFills = 1000;
+
     /// <summary>The panel counts as arrived this close to its target (canvas units).</summary>
     public float _panelLerpMinDistance = 1f;
 
@@ -35,9 +38,6 @@ public sealed class MarketValues
             problems.Add(string.Create(CultureInfo.InvariantCulture, $"Market.slotFillPrice is {slotFillPrice}; it must not be below 0."));
         }
 
-        if (slotFillCount < 1)
-        {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Market.slotFillCount is {slotFillCount}; it must be at least 1."));
-        }
+        ValueChecks.Count(problems, "Market.slotFillCount", slotFillCount, 1, MostFills, "the fills one purchase adds");
     }
 }

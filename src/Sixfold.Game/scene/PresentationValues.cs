@@ -52,10 +52,7 @@ public sealed class PresentationValues
         }
 
         AtLeast(problems, nameof(_moneyJumpDistance), _moneyJumpDistance, 0f);
-        if (pointTextPoolSize < 1)
-        {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Presentation.pointTextPoolSize is {pointTextPoolSize}; it must be at least 1."));
-        }
+        ValueChecks.PoolSize(problems, "Presentation.pointTextPoolSize", pointTextPoolSize, 1, "a text for the money a clear pays");
     }
 
     private static void AtLeast(List<string> problems, string name, float value, float least)

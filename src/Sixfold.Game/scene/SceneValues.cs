@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -5,7 +6,8 @@ namespace Sixfold.Game.Scene;
 
 /// <summary>
 /// Every value the scene sets, grouped by subsystem, with defaults that play well. A JSON file can
-/// override any of them (--scene FILE); <see cref="Validate"/> checks the bounds the game relies on.
+/// override any of them (--scene FILE), member by member: what it leaves out keeps its default, down
+/// to one member of a record. <see cref="Validate"/> checks the bounds the game relies on.
 /// </summary>
 public sealed class SceneValues
 {
@@ -15,6 +17,9 @@ public sealed class SceneValues
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+
+        // A file fills in the defaults rather than replacing them, so a record given in part keeps its other members.
+        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
         WriteIndented = true,
     };
 
@@ -42,11 +47,11 @@ public sealed class SceneValues
 
         try
         {
-            return JsonSerializer.Deserialize<SceneValues>(text, Options) ?? throw new JsonException("The file holds null.");
+            return JsonSerializer.Deserialize<SceneValues>(text, Options) ?? throw new JsonException("The file holds null; it must hold one object of groups, for example { \"Core\": { \"level\": 2 } }.");
         }
         catch (JsonException error)
         {
-            throw new SceneValuesException($"The scene file '{path}' is not valid: {error.Message}");
+            throw new SceneValuesException($"The scene file '{path}' is not valid{At(error)}: {Reason(error)}");
         }
     }
 
@@ -56,6 +61,19 @@ public sealed class SceneValues
     public IReadOnlyList<string> Validate()
     {
         var problems = new List<string>();
+        var missing = ValueChecks.Missing(problems, nameof(Core), Core)
+            | ValueChecks.Missing(problems, nameof(Board), Board)
+            | ValueChecks.Missing(problems, nameof(Moves), Moves)
+            | ValueChecks.Missing(problems, nameof(Match), Match)
+            | ValueChecks.Missing(problems, nameof(Screens), Screens)
+            | ValueChecks.Missing(problems, nameof(Market), Market)
+            | ValueChecks.Missing(problems, nameof(Effects), Effects)
+            | ValueChecks.Missing(problems, nameof(Presentation), Presentation);
+        if (missing)
+        {
+            return problems;
+        }
+
         Core.Validate(problems);
         Board.Validate(problems);
         Moves.Validate(problems);
@@ -65,6 +83,20 @@ public sealed class SceneValues
         Effects.Validate(problems);
         Presentation.Validate(problems);
         return problems;
+    }
+
+    /// <summary>Where in the file the reader stopped, as the value's name and the line: " at Core.level (line 3)".</summary>
+    private static string At(JsonException error)
+    {
+        var name = error.Path is { Length: > 2 } path && path.StartsWith("$.", StringComparison.Ordinal) ? " at " + path[2..] : string.Empty;
+        return error.LineNumber is { } line ? string.Create(CultureInfo.InvariantCulture, $"{name} (line {line + 1})") : name;
+    }
+
+    /// <summary>The reader's own account, without the position it appends, which <see cref="At"/> gives already.</summary>
+    private static string Reason(JsonException error)
+    {
+        var position = error.Message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return position < 0 ? error.Message : error.Message[..position];
     }
 
     /// <summary>Throws a <see cref="SceneValuesException"/> that lists every problem, if there is one.</summary>

@@ -18,6 +18,9 @@ public sealed class BarSystem : MonoSingleton<BarSystem>
     public GameObject finishPos = null!;
     public float amount;
 
+    /// <summary>The most the bar multiplies the prize by, at its middle.</summary>
+    public const int HighestFactor = 3;
+
     /// <summary>
     /// The multiplier at a point of a crossing: the middle fifth pays 3, the fifths beside it 2, the
     /// outer fifths 1. The bands read the same from either end, so the direction does not matter.
@@ -26,7 +29,7 @@ public sealed class BarSystem : MonoSingleton<BarSystem>
     {
         < 0.2f => 1,
         < 0.4f => 2,
-        < 0.6f => 3,
+        < 0.6f => HighestFactor,
         < 0.8f => 2,
         _ => 1,
     };

@@ -29,7 +29,7 @@ public sealed class KeyboardWindowTests : IDisposable
     [InlineData("focus ring", "150:Tab", true)]
     public void The_keyboards_marks_show_in_the_window_only_after_a_key(string name, string keys, bool marked)
     {
-        var shot = Path.Combine(folder, name + ".png");
+        var shot = Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png");
         string[] arguments = ["--data", Path.Combine(folder, name), "--seed", "7", "--frames", "175", "--screenshot", shot];
         if (keys.Length > 0)
         {

@@ -13,9 +13,15 @@ public static class DesktopProgram
     public static (int ExitCode, string Output, bool TimedOut) Run(TimeSpan limit, params string[] arguments) =>
         Start(Locate(), limit, null, arguments);
 
-    /// <summary>As <see cref="Run"/>, with an environment variable taken away from the program.</summary>
-    public static (int ExitCode, string Output, bool TimedOut) RunWithout(string variable, TimeSpan limit, params string[] arguments) =>
-        Start(Locate(), limit, variable, arguments);
+    /// <summary>
+    /// Starts the program and kills it outright at <paramref name="moment"/> (SIGKILL on Unix: no
+    /// handler runs, nothing is flushed) unless it ended before; true when it was killed.
+    /// </summary>
+    public static bool KillAt(TimeSpan moment, params string[] arguments) => Run(moment, arguments).TimedOut;
+
+    /// <summary>As <see cref="Run"/>, with an environment variable set for the program, or taken away when <paramref name="value"/> is null.</summary>
+    public static (int ExitCode, string Output, bool TimedOut) RunWith(string variable, string? value, TimeSpan limit, params string[] arguments) =>
+        Start(Locate(), limit, (variable, value), arguments);
 
     private static string Locate()
     {
@@ -45,7 +51,7 @@ public static class DesktopProgram
         return dll;
     }
 
-    private static (int ExitCode, string Output, bool TimedOut) Start(string dll, TimeSpan limit, string? withoutVariable, params string[] arguments)
+    private static (int ExitCode, string Output, bool TimedOut) Start(string dll, TimeSpan limit, (string Name, string? Value)? variable, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -54,9 +60,9 @@ public static class DesktopProgram
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        if (withoutVariable is not null)
+        if (variable is var (name, value))
         {
-            start.Environment.Remove(withoutVariable);
+            start.Environment[name] = value;
         }
 
         start.ArgumentList.Add(dll);

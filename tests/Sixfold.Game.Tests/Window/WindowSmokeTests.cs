@@ -23,7 +23,7 @@ public sealed class WindowSmokeTests : IDisposable
     [InlineData("demo", "--demo")]
     public void The_window_runs_its_frames_and_saves_a_screenshot_that_shows_a_picture(string name, params string[] extra)
     {
-        var shot = Path.Combine(folder, "shots", name + ".png");
+        var shot = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "shots")).FullName, name + ".png");
         string[] arguments = ["--data", Path.Combine(folder, "data"), "--seed", "7", "--frames", "45", "--screenshot", shot, .. extra];
 
         var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, arguments);
@@ -36,15 +36,17 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(picture.DistinctColours(enough: 16) >= 16, "The screenshot is (nearly) a single colour.");
     }
 
-    [Fact]
-    public void Without_a_display_the_program_says_so_and_ends_with_code_3()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9999")]
+    public void Without_a_display_the_program_says_so_and_ends_with_code_3(string? display)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        var (exitCode, output, timedOut) = DesktopProgram.RunWithout("DISPLAY", Limit, "--data", Path.Combine(folder, "data"), "--frames", "5");
+        var (exitCode, output, timedOut) = DesktopProgram.RunWith("DISPLAY", display, Limit, "--data", Path.Combine(folder, "data"), "--frames", "5");
 
         Assert.False(timedOut, output);
         Assert.True(exitCode == 3, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
