@@ -153,6 +153,8 @@ public sealed class MultiplierMove : Behaviour
         var multiplierSystem = MultiplierSystem.Instance!;
         if (ChangeMultiplierObject(multiplierSystem, mainMultiplierObject, changeMultiplierObject))
         {
+            // Saved once the clear it started has counted its group, with the board at rest.
+            multiplierSystem.Saving.Save();
             SoundSystem.Instance!.CallSwipEfect();
 
             // The piece that completed nothing stays on the board and must stay touchable.
@@ -161,12 +163,15 @@ public sealed class MultiplierMove : Behaviour
         }
         else
         {
+            // Until it is taken back the record holds the swap as if kept, which must not be saved.
+            multiplierSystem.Saving.TakeBackDue();
             yield return ChangeWait;
             multiplierSystem = MultiplierSystem.Instance!;
             TakeBackSwap(multiplierSystem, mainMultiplierObject, changeMultiplierObject);
             multiplierSystem.changeTime = false;
             changeMultiplierObject.multiplierCollider.Enabled = true;
             mainMultiplierObject.multiplierCollider.Enabled = true;
+            multiplierSystem.Saving.TakenBack();
         }
 
         HapticPulse.Give();
@@ -270,14 +275,19 @@ public sealed class MultiplierMove : Behaviour
         yield return ChangeWait;
 
         var multiplierSystem = MultiplierSystem.Instance!;
+        var takeBackDue = false;
         if (BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject) && BoardCells.IsFree(multiplierSystem, changePosx, changePosY))
         {
             if (SoloChangeMultiplierObject(multiplierSystem, mainMultiplierObject, changePosx, changePosY))
             {
+                multiplierSystem.Saving.Save();
                 touchStartedOnPlayer = false;
                 yield break;
             }
 
+            // Until it is taken back the record holds the move as if kept, which must not be saved.
+            takeBackDue = true;
+            multiplierSystem.Saving.TakeBackDue();
             FlyToOwnCell(multiplierSystem, mainMultiplierObject, true);
             yield return ChangeWait;
             multiplierSystem = MultiplierSystem.Instance!;
@@ -295,6 +305,10 @@ public sealed class MultiplierMove : Behaviour
 
         multiplierSystem.changeTime = false;
         touchStartedOnPlayer = false;
+        if (takeBackDue)
+        {
+            multiplierSystem.Saving.TakenBack();
+        }
     }
 
     /// <summary>
