@@ -37,14 +37,15 @@ public sealed class BoardSave
     public void TakeBackDue() => takeBacksDue++;
 
     /// <summary>
-    /// The stroke is back where it was. A level end can cut a take-back short by hiding its piece;
-    /// the board it leaves is finished and saved by the level end, so nothing is lost by the saves
-    /// that then wait for good.
+    /// The stroke is back, or as near as other moves meanwhile let it go (a cell taken in its wait),
+    /// so the board is saved. A take-back is due only for pieces the record holds, which no clear can
+    /// hide within its wait; the level end can, and cut it short, but the board it leaves is finished
+    /// and saved by the level end, so nothing is lost by the saves that then wait for good.
     /// </summary>
     public void TakenBack()
     {
         takeBacksDue--;
-        SaveIfAtRest();
+        Save();
     }
 
     /// <summary>Nothing is under way any more: the sequences were stopped and the board is laid out anew.</summary>

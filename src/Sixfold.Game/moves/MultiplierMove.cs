@@ -151,6 +151,9 @@ public sealed class MultiplierMove : Behaviour
         yield return ChangeWait;
 
         var multiplierSystem = MultiplierSystem.Instance!;
+
+        // The record is exchanged only when it holds both pieces; a clear may have taken one meanwhile.
+        var exchanged = BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject) && BoardCells.HoldsAtOwnCell(multiplierSystem, changeMultiplierObject);
         if (ChangeMultiplierObject(multiplierSystem, mainMultiplierObject, changeMultiplierObject))
         {
             // Saved once the clear it started has counted its group, with the board at rest.
@@ -164,14 +167,21 @@ public sealed class MultiplierMove : Behaviour
         else
         {
             // Until it is taken back the record holds the swap as if kept, which must not be saved.
-            multiplierSystem.Saving.TakeBackDue();
+            if (exchanged)
+            {
+                multiplierSystem.Saving.TakeBackDue();
+            }
+
             yield return ChangeWait;
             multiplierSystem = MultiplierSystem.Instance!;
             TakeBackSwap(multiplierSystem, mainMultiplierObject, changeMultiplierObject);
             multiplierSystem.changeTime = false;
             changeMultiplierObject.multiplierCollider.Enabled = true;
             mainMultiplierObject.multiplierCollider.Enabled = true;
-            multiplierSystem.Saving.TakenBack();
+            if (exchanged)
+            {
+                multiplierSystem.Saving.TakenBack();
+            }
         }
 
         HapticPulse.Give();

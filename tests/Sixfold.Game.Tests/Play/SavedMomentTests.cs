@@ -116,6 +116,8 @@ public sealed class SavedMomentTests
 
         Assert.True(problems.Count == 0, $"{moment}:\n{string.Join("\n", problems)}\nsaved:\n{string.Join("\n", savedRows)}\nshown:\n{BoardSetup.Picture()}");
         Assert.True(game.Runner.StepUntil(() => BoardSystem.Saving.AtRest && BoardRules.AtRest().Count == 0, 10f), $"{moment}: the board did not come to rest\n{string.Join("\n", BoardRules.AtRest())}");
+        var unsaved = BoardRules.Unsaved(game);
+        Assert.True(unsaved.Count == 0, $"{moment}:\n{string.Join("\n", unsaved)}");
         Assert.True(game.Runner.Reports.Count == 0, $"{moment}: {string.Join("\n", game.Runner.Reports)}");
     }
 
