@@ -97,9 +97,9 @@ public sealed class InterruptedWinTests
         using var saved = new SavedGame(settings: "{\"first\":1,\"money\":500,\"level\":3,\"slotCount\":4}", board: board);
         using (var game = new GameRunner(dataFolder: saved.Folder))
         {
+            BoardSetup.ThroughLoading(game);
             Assert.True(SavedFiles.Board(game).GetProperty("isFinish").GetBoolean());
             Assert.Equal(MultiplierSystem.SlotFills, Settings.GetInt(GameManager.SlotCountKey));
-            BoardSetup.ThroughLoading(game);
             game.Runner.Press(Panels._startButton);
             AssertWinScreenOfferedAgain();
 
