@@ -46,7 +46,7 @@ public sealed class MultiplierObject : Behaviour
         isGrid = true;
         ObjectFilledSystem.Instance!.CheckObject(GameObject);
         GameObject.LocalScale = Vector3.One;
-        GameManager.Instance!.MultiplierPlacementWrite(board.multiplierStat);
+        board.Saving.Save();
     }
 
     /// <summary>A new slot piece: its type is fixed first, then it flashes through random types and shows its own.</summary>

@@ -51,6 +51,9 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
     public bool changeTime;
     internal GameObject _around = null!;
 
+    /// <summary>When the board file is written: with the board at rest.</summary>
+    internal BoardSave Saving { get; } = new();
+
     /// <summary>How many pieces a new or refilled board aims at.</summary>
     public float DensityTarget => _gridPercentile * CellShare;
 
@@ -112,7 +115,7 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         }
         else
         {
-            ObjectPlacement();
+            SavedBoardRebuild.RebuildOrStartAfresh(this);
         }
     }
 
@@ -128,7 +131,13 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         }
     }
 
-    /// <summary>Rebuilds the saved board: a piece from the pool in every occupied cell, with its saved type.</summary>
+    /// <summary>
+    /// Rebuilds the saved board: a piece from the pool in every occupied cell, with its saved type;
+    /// then the match check over the whole board, as the slot tray's sweep makes it, so that a group
+    /// saved complete (a board saved between a landing and its check) clears as it would have in play.
+    /// The check waits for every piece: a group's later cells are occupied in the record before
+    /// their pieces are rebuilt.
+    /// </summary>
     public void ObjectPlacement()
     {
         var pool = ObjectPool.Instance!;
@@ -149,12 +158,12 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
                 piece.multiplierPosCountX = x;
                 piece.multiplierPosCountY = y;
                 obj.GetChild(piece.multiplierCount).SetActive(true);
-                ObjectFilledSystem.Instance!.CheckObject(obj);
                 piece.isGrid = true;
             }
         }
 
-        GameManager.Instance!.MultiplierPlacementWrite(multiplierStat);
+        ObjectFilledSystem.Instance!.CheckBoard();
+        Saving.Save();
     }
 
     /// <summary>Tops the board up towards the density target, at most six pieces per call.</summary>

@@ -1,5 +1,6 @@
 using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
+using Sixfold.Game.Match;
 using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Core;
@@ -21,6 +22,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public const string SoundKey = "sound";
     public const string FirstKey = "first";
     public const string SlotCountKey = "slotCount";
+    public const string WonLevelKey = "wonLevel";
     public const string FactorFile = "/FactorData.json";
     public const string MultiplierFile = "/MultiplierData.json";
 
@@ -81,6 +83,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     protected override void Awake()
     {
         LoadSavedState();
+        WonLevel.AtStartUp();
         ItemData.Instance!.AwakeID();
     }
 

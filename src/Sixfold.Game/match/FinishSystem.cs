@@ -45,6 +45,10 @@ public sealed class FinishSystem : MonoSingleton<FinishSystem>
         board.SlotReset();
         LevelManager.Instance!.LevelCheck();
         Buttons.Instance!.WinPanelOn();
+
+        // At once, whatever is still under way on the board: a finished board is not played on, and
+        // its mark goes with the open prize's, which makes the next start offer the win again.
         GameManager.Instance!.MultiplierPlacementWrite(board.multiplierStat);
+        WonLevel.Won();
     }
 }

@@ -69,6 +69,28 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         return true;
     }
 
+    /// <summary>
+    /// The match check on every occupied cell, x outer and y inner. A group cleared by an earlier check
+    /// has already left the record, so it starts one clear only. True when any clear started.
+    /// </summary>
+    public bool CheckBoard()
+    {
+        var columns = MultiplierSystem.Instance!.multiplierStat.multiplierLists;
+        var found = false;
+        for (var x = 0; x < MultiplierSystem.Size; x++)
+        {
+            for (var y = 0; y < MultiplierSystem.Size; y++)
+            {
+                if (columns[x].multiplierBool[y])
+                {
+                    found |= CheckObject(columns[x].multiplierGO[y]!);
+                }
+            }
+        }
+
+        return found;
+    }
+
     private static void AddPartner(MultiplierSystem.MultiplierList column, int y, List<GameObject> cross, List<GameObject> run)
     {
         var partner = column.multiplierGO[y]!;
@@ -105,6 +127,7 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         }
 
         var board = MultiplierSystem.Instance!;
+        board.Saving.ClearStarted();
         var gatherPoint = multipliers[0].Position;
         foreach (var piece in multipliers)
         {
@@ -158,6 +181,7 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         }
 
         board.changeTime = false;
+        board.Saving.ClearSettled();
     }
 
     /// <summary>

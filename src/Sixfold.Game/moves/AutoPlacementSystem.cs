@@ -233,6 +233,6 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
         }
         while (lerpCount < 1f);
 
-        GameManager.Instance!.MultiplierPlacementWrite(MultiplierSystem.Instance!.multiplierStat);
+        MultiplierSystem.Instance!.Saving.Save();
     }
 }

@@ -7,9 +7,12 @@ internal static class BoardCells
 {
     public static bool IsFree(MultiplierSystem board, int x, int y) => !board.multiplierStat.multiplierLists[x].multiplierBool[y];
 
-    /// <summary>Whether the column's cell y is occupied by a piece of the type, as the record says.</summary>
+    /// <summary>
+    /// Whether the column's cell y holds a piece of the type, as the record says. A cell occupied in
+    /// the record whose piece is not there yet (a saved board being rebuilt) holds none.
+    /// </summary>
     public static bool HoldsType(MultiplierSystem.MultiplierList column, int y, int type) =>
-        column.multiplierBool[y] && column.multiplierCount[y] == type;
+        column.multiplierBool[y] && column.multiplierCount[y] == type && column.multiplierGO[y] is not null;
 
     /// <summary>
     /// Whether the record holds the piece at the cell its own fields name. A slot piece keeps old cell

@@ -151,8 +151,13 @@ public sealed class MultiplierMove : Behaviour
         yield return ChangeWait;
 
         var multiplierSystem = MultiplierSystem.Instance!;
+
+        // The record is exchanged only when it holds both pieces; a clear may have taken one meanwhile.
+        var exchanged = BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject) && BoardCells.HoldsAtOwnCell(multiplierSystem, changeMultiplierObject);
         if (ChangeMultiplierObject(multiplierSystem, mainMultiplierObject, changeMultiplierObject))
         {
+            // Saved once the clear it started has counted its group, with the board at rest.
+            multiplierSystem.Saving.Save();
             SoundSystem.Instance!.CallSwipEfect();
 
             // The piece that completed nothing stays on the board and must stay touchable.
@@ -161,12 +166,22 @@ public sealed class MultiplierMove : Behaviour
         }
         else
         {
+            // Until it is taken back the record holds the swap as if kept, which must not be saved.
+            if (exchanged)
+            {
+                multiplierSystem.Saving.TakeBackDue();
+            }
+
             yield return ChangeWait;
             multiplierSystem = MultiplierSystem.Instance!;
             TakeBackSwap(multiplierSystem, mainMultiplierObject, changeMultiplierObject);
             multiplierSystem.changeTime = false;
             changeMultiplierObject.multiplierCollider.Enabled = true;
             mainMultiplierObject.multiplierCollider.Enabled = true;
+            if (exchanged)
+            {
+                multiplierSystem.Saving.TakenBack();
+            }
         }
 
         HapticPulse.Give();
@@ -270,14 +285,19 @@ public sealed class MultiplierMove : Behaviour
         yield return ChangeWait;
 
         var multiplierSystem = MultiplierSystem.Instance!;
+        var takeBackDue = false;
         if (BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject) && BoardCells.IsFree(multiplierSystem, changePosx, changePosY))
         {
             if (SoloChangeMultiplierObject(multiplierSystem, mainMultiplierObject, changePosx, changePosY))
             {
+                multiplierSystem.Saving.Save();
                 touchStartedOnPlayer = false;
                 yield break;
             }
 
+            // Until it is taken back the record holds the move as if kept, which must not be saved.
+            takeBackDue = true;
+            multiplierSystem.Saving.TakeBackDue();
             FlyToOwnCell(multiplierSystem, mainMultiplierObject, true);
             yield return ChangeWait;
             multiplierSystem = MultiplierSystem.Instance!;
@@ -295,6 +315,10 @@ public sealed class MultiplierMove : Behaviour
 
         multiplierSystem.changeTime = false;
         touchStartedOnPlayer = false;
+        if (takeBackDue)
+        {
+            multiplierSystem.Saving.TakenBack();
+        }
     }
 
     /// <summary>

@@ -90,34 +90,12 @@ public sealed class SlotSystem : MonoSingleton<SlotSystem>
             AutoPlacementSystem.Instance!.AutoPlacement(slotObject3);
             yield return beforeSweep;
 
-            if (!SweepBoard())
+            if (!ObjectFilledSystem.Instance!.CheckBoard())
             {
                 MultiplierSystem.Instance!.changeTime = false;
             }
         }
 
         _slotTimeButton.Interactable = true;
-    }
-
-    /// <summary>
-    /// Checks every occupied cell; a group cleared by an earlier check has already left the record,
-    /// so it starts one clear only. True when any clear started.
-    /// </summary>
-    private static bool SweepBoard()
-    {
-        var columns = MultiplierSystem.Instance!.multiplierStat.multiplierLists;
-        var found = false;
-        for (var x = 0; x < MultiplierSystem.Size; x++)
-        {
-            for (var y = 0; y < MultiplierSystem.Size; y++)
-            {
-                if (columns[x].multiplierBool[y])
-                {
-                    found |= ObjectFilledSystem.Instance!.CheckObject(columns[x].multiplierGO[y]!);
-                }
-            }
-        }
-
-        return found;
     }
 }

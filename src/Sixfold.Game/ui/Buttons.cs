@@ -158,9 +158,18 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         image.Color = on ? _greenColor : _redColor;
     }
 
-    /// <summary>Starts play: lays out the level and shows the slot tray and the contract.</summary>
+    /// <summary>
+    /// Starts play: lays out the level and shows the slot tray and the contract; a won level whose
+    /// prize was never chosen shows its win screen instead.
+    /// </summary>
     private void StartButton()
     {
+        if (WonLevel.Current == WonLevel.Stage.PrizeOpen)
+        {
+            OfferWonLevel();
+            return;
+        }
+
         GameManager.Instance!.gameStat = GameManager.GameStat.start;
         startPanel.SetActive(false);
         var board = MultiplierSystem.Instance!;
@@ -224,7 +233,6 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         gameManager.SetVibration();
     }
 
-    /// <summary>Abandons the level: the saved board is marked finished so the reload lays out a new one.</summary>
     /// <summary>
     /// Abandons the level: the next load lays out a new one, without pay or level change. The new
     /// level gets its full slot fills, or a player who ran out of fills would restart into a level
@@ -232,6 +240,7 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
     /// </summary>
     private void RestartButton()
     {
+        WonLevel.Restarted();
         var board = MultiplierSystem.Instance!;
         board.multiplierStat.isFinish = true;
         board.SlotReset();
@@ -246,8 +255,9 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         var gameManager = GameManager.Instance!;
         CloseWinChoices();
         BarSystem.Instance!.BarStopButton(gameManager.addedMoney);
+        WonLevel.PrizePaid();
         yield return Wait.Seconds(finishWaitTime);
-        gameManager.SetLevel();
+        WonLevel.RaiseLevel();
         Scenes.Load(_startSceneCount);
     }
 
@@ -258,8 +268,9 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         CloseWinChoices();
         BarSystem.Instance!.BarStopButton(0);
         MoneySystem.Instance!.MoneyTextRevork(gameManager.addedMoney);
+        WonLevel.PrizePaid();
         yield return Wait.Seconds(finishWaitTime);
-        gameManager.SetLevel();
+        WonLevel.RaiseLevel();
         Scenes.Load(_startSceneCount);
     }
 

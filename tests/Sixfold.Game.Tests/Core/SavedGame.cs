@@ -39,6 +39,10 @@ internal sealed class SavedGame : IDisposable
         "{\"multiplierLists\":[" + string.Join(",", columns) + "],\"isFinish\":" + (isFinish ? "true" : "false")
         + ",\"slotCount\":" + slotCount + ",\"FocusContract\":" + contract + "}";
 
+    /// <summary>A board record's text from a picture, one string per row y from the top, as <see cref="Support.BoardSetup"/> draws boards.</summary>
+    public static string BoardOfRows(string[] rows, bool isFinish, int slotCount, string contract) =>
+        Board(Enumerable.Range(0, rows[0].Length).Select(x => Column(new string([.. rows.Select(row => row[x])]))), isFinish, slotCount, contract);
+
     /// <summary>A column whose cells are given as types, "." for a free cell.</summary>
     public static string Column(string cells, int instanceId = 0)
     {

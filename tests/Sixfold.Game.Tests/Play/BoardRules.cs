@@ -45,6 +45,32 @@ internal static class BoardRules
         return problems;
     }
 
+    /// <summary>The board file, once the board is at rest: no save waits, and it holds the board's cells and contract counts.</summary>
+    public static List<string> Unsaved(GameRunner game)
+    {
+        var problems = new List<string>();
+        var board = MultiplierSystem.Instance!;
+        if (!board.Saving.AtRest)
+        {
+            problems.Add("the board is at rest, but its save still waits for a clear or a take-back");
+        }
+
+        var saved = SavedFiles.Board(game);
+        var rows = SavedFiles.Rows(saved);
+        if (!rows.SequenceEqual(BoardSetup.Rows()))
+        {
+            problems.Add("the board file holds another board:\n" + string.Join("\n", rows));
+        }
+
+        var counts = SavedFiles.ContractCounts(saved);
+        if (!counts.SequenceEqual(board.multiplierStat.FocusContract.objectCount))
+        {
+            problems.Add($"the board file's contract counts are {string.Join(", ", counts)}, the contract's {string.Join(", ", board.multiplierStat.FocusContract.objectCount)}");
+        }
+
+        return problems;
+    }
+
     /// <summary>The contract: lists of one length, no count below 0, and a line done exactly when its count is 0.</summary>
     public static List<string> OfContract(TaskSystem.Contract contract)
     {

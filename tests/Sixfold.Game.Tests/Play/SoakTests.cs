@@ -11,7 +11,7 @@ namespace Sixfold.Game.Tests.Playthrough;
 /// Plays for minutes of game time without a plan: strokes in every direction on any piece that shows
 /// (on the board, in flight, in a slot, in a clear) and slot presses at random moments, at frame
 /// rates that change from burst to burst. Whatever happens, no frame throws, the frame rules hold
-/// throughout, and each time the board comes to rest its record is true to the pieces.
+/// throughout, and each time the board comes to rest its record is true to the pieces and saved.
 /// </summary>
 public sealed class SoakTests
 {
@@ -61,6 +61,7 @@ public sealed class SoakTests
                 var board = BoardSystem;
                 var problems = BoardRules.AtRest();
                 problems.AddRange(BoardRules.Untouchable(board));
+                problems.AddRange(BoardRules.Unsaved(game));
                 Assert.True(problems.Count == 0, $"seed {seed}, at rest at {runner.Time:F2} s:\n{string.Join("\n", problems)}\n{BoardSetup.Picture()}");
                 rests++;
             }

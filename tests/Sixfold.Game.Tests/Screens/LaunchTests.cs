@@ -105,36 +105,4 @@ public sealed class LaunchTests
         Assert.Equal(MultiplierSystem.SlotFills, Settings.GetInt(GameManager.SlotCountKey));
         Assert.Equal(MultiplierSystem.SlotFills.ToString(CultureInfo.InvariantCulture), SlotSystem.Instance!._slotCountText.Value);
     }
-
-    [Fact]
-    public void Quitting_on_the_win_screen_resumes_as_a_new_level_with_the_same_number()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "sixfold-quit-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            int level;
-            using (var game = new GameRunner(dataFolder: folder))
-            {
-                BoardSetup.StartPlay(game);
-                level = State.level;
-                OpenWinScreen(game);
-            }
-
-            using (var game = new GameRunner(dataFolder: folder))
-            {
-                Assert.True(Panels._loadingPanel.ActiveSelf);
-                BoardSetup.StartPlay(game);
-                Assert.Equal(level, State.level);
-                Assert.Equal(level.ToString(CultureInfo.InvariantCulture), Panels.levelText.Value);
-                Assert.False(BoardSystem.multiplierStat.isFinish);
-                Assert.All(BoardSystem.multiplierStat.FocusContract.objectCount, count => Assert.True(count > 0));
-                Assert.Equal(15, BoardSystem.multiplierStat.slotCount);
-            }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
 }

@@ -19,9 +19,35 @@ internal static class SavedFiles
         return File.ReadAllText(Path.Combine(game.DataFolder, name));
     }
 
-    public static JsonElement Board(GameRunner game)
+    public static JsonElement Board(GameRunner game) => Board(game.DataFolder);
+
+    public static JsonElement Board(string folder)
     {
-        using var document = JsonDocument.Parse(BoardText(game));
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, BoardName)));
         return document.RootElement.Clone();
     }
+
+    /// <summary>A saved board's cells as a picture, in the form of <see cref="BoardSetup.Rows"/>.</summary>
+    public static string[] Rows(JsonElement board)
+    {
+        var columns = board.GetProperty("multiplierLists");
+        var rows = new string[columns.GetArrayLength() == 0 ? 0 : columns[0].GetProperty("multiplierBool").GetArrayLength()];
+        for (var y = 0; y < rows.Length; y++)
+        {
+            var row = new char[columns.GetArrayLength()];
+            for (var x = 0; x < row.Length; x++)
+            {
+                var column = columns[x];
+                row[x] = column.GetProperty("multiplierBool")[y].GetBoolean() ? (char)('0' + column.GetProperty("multiplierCount")[y].GetInt32()) : '.';
+            }
+
+            rows[y] = new string(row);
+        }
+
+        return rows;
+    }
+
+    /// <summary>The remaining count of every line of a saved board's contract.</summary>
+    public static int[] ContractCounts(JsonElement board) =>
+        [.. board.GetProperty("FocusContract").GetProperty("objectCount").EnumerateArray().Select(count => count.GetInt32())];
 }
