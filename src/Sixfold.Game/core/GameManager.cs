@@ -23,6 +23,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public const string FirstKey = "first";
     public const string SlotCountKey = "slotCount";
     public const string WonLevelKey = "wonLevel";
+    public const string PayOwedKey = "payOwed";
     public const string FactorFile = "/FactorData.json";
     public const string MultiplierFile = "/MultiplierData.json";
 
@@ -101,6 +102,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
         }
 
         MoneySystem.Instance!.MoneyTextRevork(0);
+        StarPayOwed.AtStartUp(corrections.InRange(PayOwedKey, Settings.GetInt(PayOwedKey), 0, int.MaxValue));
         level = corrections.InRange(LevelKey, LoadOrStore(LevelKey, level), 1, int.MaxValue - 1);
         vibration = corrections.Switch(VibrationKey, LoadOrStore(VibrationKey, vibration));
         sound = corrections.Switch(SoundKey, LoadOrStore(SoundKey, sound));

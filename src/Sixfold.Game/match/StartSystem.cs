@@ -35,6 +35,7 @@ public sealed class StartSystem : MonoSingleton<StartSystem>
         var small = chidCount == 3;
         var stars = StarsFor(chidCount);
         var flightSeconds = small ? SlowFlightSeconds : FastFlightSeconds;
+        StarPayOwed.Owe(stars);
         for (var i = 0; i < stars; i++)
         {
             LaunchStar(flightSeconds);
@@ -45,7 +46,7 @@ public sealed class StartSystem : MonoSingleton<StartSystem>
 
         for (var i = 0; i < stars; i++)
         {
-            MoneySystem.Instance!.MoneyTextRevork(1);
+            StarPayOwed.PayOne();
             if (small)
             {
                 SoundSystem.Instance!.EffectStarEfect();

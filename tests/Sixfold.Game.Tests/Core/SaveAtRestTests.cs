@@ -30,6 +30,7 @@ public sealed class SaveAtRestTests
         { "the pieces still flying", 0.2f, false },
         { "the group just cleared, gathering", 0.6f, false },
         { "every piece counted, the clear not yet settled", 1.3f, false },
+        { "the clear settled, its stars still flying with the pay", 2.1f, true },
         { "the clear settled and its stars paid", 4f, true },
     };
 
