@@ -24,29 +24,16 @@ public sealed class DamagedFilesPropertyTests
             contract: "{\"objectTypeCount\":[2],\"objectCount\":[21],\"maxItem\":21}"),
     ];
 
-    /// <summary>One way a file goes bad; the numbers pick where in the text it strikes.</summary>
-    private enum Damage
-    {
-        Truncated,
-        BitFlipped,
-        WrongType,
-        MemberMissing,
-        HugeNumber,
-        DeepNesting,
-        Empty,
-        Folder,
-    }
-
     /// <summary>What one file and its last good copy look like before the start.</summary>
-    private sealed record FileCase(Damage? Main, Damage? Backup, bool MainMissing, int Where, int Bit)
+    private sealed record FileCase(Damage.Kind? Main, Damage.Kind? Backup, bool MainMissing, int Where, int Bit)
     {
         public override string ToString() =>
             $"main {(MainMissing ? "missing" : Main?.ToString() ?? "good")}, copy {(Backup?.ToString() ?? (Main is null && !MainMissing ? "none" : "good"))} at {Where}/{Bit}";
     }
 
-    private static readonly Gen<Damage> AnyDamage = Gen.Enum<Damage>();
+    private static readonly Gen<Damage.Kind> AnyDamage = Gen.Enum<Damage.Kind>();
 
-    private static readonly Gen<Damage?> DamageOrNone = Gen.Frequency((3, AnyDamage.Select(damage => (Damage?)damage)), (1, Gen.Const((Damage?)null)));
+    private static readonly Gen<Damage.Kind?> DamageOrNone = Gen.Frequency((3, AnyDamage.Select(damage => (Damage.Kind?)damage)), (1, Gen.Const((Damage.Kind?)null)));
 
     private static readonly Gen<FileCase> AnyFileCase = Gen.Frequency(
         (3, Gen.Const(new FileCase(null, null, false, 0, 0))),
@@ -112,13 +99,13 @@ public sealed class DamagedFilesPropertyTests
 
         if (fileCase.Main is { } damage)
         {
-            Write(path, Damaged(good, damage, fileCase.Where, fileCase.Bit), before);
+            Write(path, Damage.Apply(good, damage, fileCase.Where, fileCase.Bit), before);
         }
 
         // A damaged file that still reads (a flipped bit in a number, say) is the newest the game has;
         // its last good copy then goes the usual way, replaced at the next write.
-        var backupMustStay = fileCase.MainMissing || fileCase.Main is Damage.Truncated or Damage.DeepNesting or Damage.Empty or Damage.Folder;
-        var backupBytes = fileCase.Backup is { } backup ? Damaged(good, backup, fileCase.Where / 2, fileCase.Bit) : Encoding.UTF8.GetBytes(good);
+        var backupMustStay = fileCase.MainMissing || fileCase.Main is Damage.Kind.Truncated or Damage.Kind.DeepNesting or Damage.Kind.Empty or Damage.Kind.Folder;
+        var backupBytes = fileCase.Backup is { } backup ? Damage.Apply(good, backup, fileCase.Where / 2, fileCase.Bit) : Encoding.UTF8.GetBytes(good);
         Write(path + ".bak", backupBytes, backupMustStay ? before : []);
     }
 
@@ -137,47 +124,6 @@ public sealed class DamagedFilesPropertyTests
         }
 
         before.Add(bytes);
-    }
-
-    /// <summary>The damaged text, or null for a folder standing in the file's place.</summary>
-    private static byte[]? Damaged(string good, Damage damage, int where, int bit)
-    {
-        var bytes = Encoding.UTF8.GetBytes(good);
-        var at = where % bytes.Length;
-        switch (damage)
-        {
-            case Damage.Truncated:
-                return bytes[..at];
-            case Damage.BitFlipped:
-                bytes[at] ^= (byte)(1 << bit);
-                return bytes;
-            case Damage.WrongType:
-                return Encoding.UTF8.GetBytes(ReplaceNthNumber(good, where, new[] { "\"7\"", "true", "null", "[]", "{}", "1.5" }[bit % 6]));
-            case Damage.MemberMissing:
-                return Encoding.UTF8.GetBytes(RemoveNthMember(good, where));
-            case Damage.HugeNumber:
-                return Encoding.UTF8.GetBytes(ReplaceNthNumber(good, where, new[] { "2147483647", "-2147483648", "99999999999999999999", "-1", "1e9" }[bit % 5]));
-            case Damage.DeepNesting:
-                return Encoding.UTF8.GetBytes(new string('[', 5000 + where) + new string(']', 5000 + where));
-            case Damage.Empty:
-                return [];
-            default:
-                return null;
-        }
-    }
-
-    private static string ReplaceNthNumber(string text, int n, string replacement)
-    {
-        var numbers = System.Text.RegularExpressions.Regex.Matches(text, "-?[0-9]+");
-        var number = numbers[n % numbers.Count];
-        return string.Concat(text.AsSpan(0, number.Index), replacement, text.AsSpan(number.Index + number.Length));
-    }
-
-    private static string RemoveNthMember(string text, int n)
-    {
-        var names = System.Text.RegularExpressions.Regex.Matches(text, "\"[A-Za-z]+\":");
-        var name = names[n % names.Count];
-        return string.Concat(text.AsSpan(0, name.Index), "\"gone", text.AsSpan(name.Index + 1));
     }
 
     private static List<byte[]> AllFileBytes(string folder) =>
