@@ -41,7 +41,7 @@ public sealed class World
         reportOut = options.Report;
         Files = new FileStore(options.DataFolder);
         Files.RemoveStaleTemporaryFiles();
-        Saves = new SaveQueue(Files, Report);
+        Saves = new SaveQueue(Files, Report, options.SaveInBackground);
         Settings = new SettingsStore(Saves, Report);
         Random = new Random(options.Seed);
         AudioOutput = options.AudioOutput;
@@ -117,8 +117,14 @@ public sealed class World
         reportOut(detail is null ? notice : $"{notice} {detail}");
     }
 
-    /// <summary>Writes at once what the frame so far asked to save; a frame's end and a scene load do it themselves.</summary>
-    public void WritePendingSaves() => Saves.WritePending();
+    /// <summary>
+    /// Writes what the frame so far asked to save and waits until every save is on disk: at a quit,
+    /// or before the files are read. A frame's end and a scene load write without waiting.
+    /// </summary>
+    public void WritePendingSaves() => Saves.Drain();
+
+    /// <summary>Waits until the saves of the frames that ended are on disk, writing nothing new: at a quit, also after an error.</summary>
+    public void WaitForSaves() => Saves.WaitForWriter();
 
     public void RegisterScene(int index, Action build)
     {

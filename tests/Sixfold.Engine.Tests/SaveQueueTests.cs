@@ -5,10 +5,12 @@ namespace Sixfold.Engine.Tests;
 
 public sealed class SaveQueueTests
 {
-    [Fact]
-    public void A_store_marked_many_times_in_a_frame_is_written_once_with_what_it_holds_at_the_end()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_store_marked_many_times_in_a_frame_is_written_once_with_what_it_holds_at_the_end(bool inBackground)
     {
-        using var folder = new StoreFolder();
+        using var folder = new StoreFolder(inBackground);
         var value = 1;
         var writes = 0;
         string Text()
@@ -23,6 +25,7 @@ public sealed class SaveQueueTests
         value = 3;
         folder.Saves.WritePending();
         folder.Saves.WritePending();
+        folder.Saves.Drain();
 
         Assert.Equal(1, writes);
         Assert.Equal("{\"v\":3}", File.ReadAllText(folder.File("a.json")));
@@ -60,13 +63,15 @@ public sealed class SaveQueueTests
         Assert.Equal(["a.json", "a.json.bak"], folder.Entries());
     }
 
-    [Fact]
-    public void A_failed_write_keeps_the_old_file_leaves_no_temporary_file_says_so_once_and_retries_at_the_next_change()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_write_keeps_the_old_file_leaves_no_temporary_file_says_so_once_and_retries_at_the_next_change(bool inBackground)
     {
-        using var folder = new StoreFolder();
+        using var folder = new StoreFolder(inBackground);
         var text = "old";
         folder.Saves.Mark("a.json", () => text);
-        folder.Saves.WritePending();
+        folder.Saves.Drain();
 
         // A folder where the temporary file goes makes every write fail, also for root.
         var temporary = FileStore.TemporaryPathOf(folder.Files.PathOf("a.json"));
@@ -75,7 +80,7 @@ public sealed class SaveQueueTests
         {
             text = "new " + frame;
             folder.Saves.Mark("a.json", () => text);
-            folder.Saves.WritePending();
+            folder.Saves.Drain();
         }
 
         Assert.True(folder.Saves.IsFailing);
@@ -83,14 +88,37 @@ public sealed class SaveQueueTests
         Assert.Contains("cannot be saved", Assert.Single(folder.Reports), StringComparison.Ordinal);
 
         Directory.Delete(temporary);
-        folder.Saves.WritePending();
+        folder.Saves.Drain();
         Assert.Equal("old", File.ReadAllText(folder.File("a.json")));
         folder.Saves.Mark("a.json", () => text);
-        folder.Saves.WritePending();
+        folder.Saves.Drain();
 
         Assert.False(folder.Saves.IsFailing);
         Assert.Equal("new 2", File.ReadAllText(folder.File("a.json")));
         Assert.Contains("saved again", folder.Reports[^1], StringComparison.Ordinal);
         Assert.Equal(["a.json", "a.json.bak"], folder.Entries());
+    }
+
+    [Fact]
+    public void A_writer_that_falls_behind_writes_the_newest_text_of_each_store_and_every_store_asked_for()
+    {
+        using var folder = new StoreFolder(inBackground: true);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var value = frame;
+            folder.Saves.Mark("board.json", () => "b" + value, rank: 1);
+            if (frame % 7 == 0)
+            {
+                folder.Saves.Mark("settings.json", () => "s" + value);
+            }
+
+            folder.Saves.WritePending();
+        }
+
+        folder.Saves.Drain();
+
+        Assert.Equal("b199", File.ReadAllText(folder.File("board.json")));
+        Assert.Equal("s196", File.ReadAllText(folder.File("settings.json")));
+        Assert.Empty(folder.Reports);
     }
 }

@@ -24,7 +24,7 @@ public static class LevelSpeed
         for (var seed = 1; seed <= seeds; seed++)
         {
             var data = Path.Combine(Path.GetTempPath(), "sixfold-bench-" + Guid.NewGuid().ToString("N"));
-            using var runner = new HeadlessRunner(world => GameScene.Register(world, new SceneValues()), GameScene.Index, seed, FrameTime, data);
+            using var runner = new HeadlessRunner(world => GameScene.Register(world, new SceneValues()), GameScene.Index, seed, FrameTime, data, saveInBackground: true);
             var player = new LevelPlayer(runner);
             runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy);
             runner.Press(Buttons.Instance!._startButton);

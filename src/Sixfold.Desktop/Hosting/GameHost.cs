@@ -98,6 +98,7 @@ internal sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        world?.WaitForSaves();
         renderer?.Dispose();
         audio?.Dispose();
         if (audioOpen)
@@ -120,6 +121,7 @@ internal sealed class GameHost : IDisposable
             AudioOutput = options.TourFolder is null ? OpenAudio() : new SilentAudioOutput(),
             VibrationOutput = vibration,
             Sleeper = new ThreadSleeper(),
+            SaveInBackground = true,
         });
         if (options.Demo)
         {

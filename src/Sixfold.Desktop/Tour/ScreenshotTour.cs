@@ -77,7 +77,9 @@ internal sealed class ScreenshotTour(string folder, string dataFolder, bool scra
             exitCode = Failed;
         }
 
-        // On a crash the folder stays, for the crash log that is written into it.
+        // On a crash the folder stays, for the crash log that is written into it. The last saves
+        // land first, or the writer would make the folder again.
+        world.WaitForSaves();
         if (scratchData && Directory.Exists(dataFolder))
         {
             Directory.Delete(dataFolder, recursive: true);

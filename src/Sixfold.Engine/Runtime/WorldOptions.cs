@@ -17,6 +17,9 @@ public sealed class WorldOptions
 
     public ISleeper Sleeper { get; init; } = new RecordingSleeper();
 
+    /// <summary>Whether saves are written on a thread of their own, so that no frame waits for the disk.</summary>
+    public bool SaveInBackground { get; init; }
+
     /// <summary>Where the engine reports recoveries (a damaged file set aside, for example).</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
 }

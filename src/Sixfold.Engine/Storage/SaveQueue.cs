@@ -4,12 +4,29 @@ namespace Sixfold.Engine.Storage;
 /// The stores that changed during a frame, written once each at its end, whole and atomic, in rank
 /// order (so that of two files a cut between the writes can only leave the earlier one new). A write
 /// that fails keeps the old file, tells the player once and is tried again at the store's next change.
+/// <para>
+/// In the background, the frame only takes each store's text; a writer thread writes it, and when
+/// it falls behind it writes the newest text of each store, so the files still hold a frame's end.
+/// <see cref="Drain"/> waits until everything asked for is on disk.
+/// </para>
 /// </summary>
-public sealed class SaveQueue(FileStore files, Action<string, string?> report)
+public sealed class SaveQueue
 {
+    private readonly FileStore files;
+    private readonly Action<string, string?> report;
     private readonly List<Entry> entries = [];
+    private readonly BackgroundWriter? writer;
     private bool failing;
     private bool anyPending;
+
+    public SaveQueue(FileStore files, Action<string, string?> report, bool inBackground = false)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        ArgumentNullException.ThrowIfNull(report);
+        this.files = files;
+        this.report = report;
+        writer = inBackground ? new BackgroundWriter(files) : null;
+    }
 
     public FileStore Files => files;
 
@@ -29,34 +46,74 @@ public sealed class SaveQueue(FileStore files, Action<string, string?> report)
         anyPending = true;
     }
 
-    /// <summary>Writes every store asked for since the last call; does nothing (and allocates nothing) when none was.</summary>
+    /// <summary>Writes (or hands the writer) every store asked for since the last call; does nothing and allocates nothing when none was.</summary>
     public void WritePending()
     {
+        if (writer is not null && writer.TakeOutcome(out var failure))
+        {
+            Tell(failure);
+        }
+
         if (!anyPending)
         {
             return;
         }
 
         anyPending = false;
-        string? failure = null;
+        if (writer is not null)
+        {
+            writer.Queue(TakeTexts());
+            return;
+        }
+
+        string? firstFailure = null;
+        foreach (var (_, name, text) in TakeTexts())
+        {
+            var result = BackgroundWriter.TryWrite(files, name, text);
+            firstFailure ??= result;
+        }
+
+        Tell(firstFailure);
+    }
+
+    /// <summary>Writes what was asked for and waits until it is on disk (before the files are read).</summary>
+    public void Drain()
+    {
+        WritePending();
+        WaitForWriter();
+    }
+
+    /// <summary>Waits until what was handed to the writer is on disk, without taking anything new.</summary>
+    public void WaitForWriter()
+    {
+        if (writer is not null)
+        {
+            writer.WaitUntilIdle();
+            if (writer.TakeOutcome(out var failure))
+            {
+                Tell(failure);
+            }
+        }
+    }
+
+    private List<(int Rank, string Name, string Text)> TakeTexts()
+    {
+        var texts = new List<(int Rank, string Name, string Text)>();
         foreach (var entry in entries)
         {
-            if (!entry.Pending)
+            if (entry.Pending)
             {
-                continue;
-            }
-
-            entry.Pending = false;
-            try
-            {
-                files.WriteAllText(entry.Name, entry.Text!());
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                failure ??= $"{files.PathOf(entry.Name)}: {error.Message}";
+                entry.Pending = false;
+                texts.Add((entry.Rank, entry.Name, entry.Text!()));
             }
         }
 
+        return texts;
+    }
+
+    /// <summary>Says once that saving fails, and once that it works again.</summary>
+    private void Tell(string? failure)
+    {
         if (failure is not null && !failing)
         {
             report("Progress cannot be saved right now; the game goes on and saves again at the next change.", failure);

@@ -17,7 +17,8 @@ public sealed class HeadlessRunner : IDisposable
 {
     private readonly bool ownsDataFolder;
 
-    public HeadlessRunner(Action<World> registerScenes, int firstScene = 0, int seed = 1, float frameTime = 1f / 60f, string? dataFolder = null)
+    /// <param name="saveInBackground">Saves written on a thread of their own, as the window does; tests read files sooner with it off.</param>
+    public HeadlessRunner(Action<World> registerScenes, int firstScene = 0, int seed = 1, float frameTime = 1f / 60f, string? dataFolder = null, bool saveInBackground = false)
     {
         ArgumentNullException.ThrowIfNull(registerScenes);
         ownsDataFolder = dataFolder is null;
@@ -33,6 +34,7 @@ public sealed class HeadlessRunner : IDisposable
             VibrationOutput = Vibrations,
             Sleeper = Sleeps,
             Report = Reports.Add,
+            SaveInBackground = saveInBackground,
         });
         registerScenes(World);
         World.LoadScene(firstScene);

@@ -7,10 +7,10 @@ internal sealed class StoreFolder : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public StoreFolder()
+    public StoreFolder(bool inBackground = false)
     {
         Files = new FileStore(folder.Path);
-        Saves = new SaveQueue(Files, Report);
+        Saves = new SaveQueue(Files, Report, inBackground);
     }
 
     public string Path => folder.Path;
@@ -32,6 +32,7 @@ internal sealed class StoreFolder : IDisposable
 
     public void Dispose()
     {
+        Saves.Drain();
         folder.Dispose();
     }
 }
