@@ -21,11 +21,13 @@ public sealed class LevelPlayer(HeadlessRunner runner)
     {
         if (!pointer.IsRunning)
         {
-            still = AutoPlayer.BoardIsStill() ? still + 1 : 0;
+            // The win screen is no board: its prize is taken once it has been up for a moment.
+            var onWinScreen = Buttons.Instance!.winPanel.ActiveInHierarchy;
+            still = onWinScreen || AutoPlayer.BoardIsStill() ? still + 1 : 0;
             if (still >= StillFrames)
             {
                 still = 0;
-                ChooseMove();
+                ChooseMove(onWinScreen);
             }
         }
 
@@ -37,10 +39,10 @@ public sealed class LevelPlayer(HeadlessRunner runner)
         runner.Step();
     }
 
-    private void ChooseMove()
+    private void ChooseMove(bool onWinScreen)
     {
         var buttons = Buttons.Instance!;
-        if (buttons.winPanel.ActiveInHierarchy)
+        if (onWinScreen)
         {
             Tap(buttons._winPrizeButton);
             return;

@@ -10,7 +10,7 @@ namespace Sixfold.Bench.Game;
 /// <summary>
 /// Whole levels headless at the game's frame time of 1/60 s, with the automatic player: how many times
 /// faster than real time they run, and the worst single frame (a level's first frame lays out its
-/// board). What BenchmarkDotNet cannot measure in one call.
+/// board). What BenchmarkDotNet cannot measure in one call. SIXFOLD_BENCH_EACH=1 prints every level.
 /// </summary>
 public static class LevelSpeed
 {
@@ -24,7 +24,7 @@ public static class LevelSpeed
         for (var seed = 1; seed <= seeds; seed++)
         {
             var data = Path.Combine(Path.GetTempPath(), "sixfold-bench-" + Guid.NewGuid().ToString("N"));
-            using var runner = new HeadlessRunner(world => GameScene.Register(world, new SceneValues()), GameScene.Index, seed, FrameTime, data, saveInBackground: true);
+            var runner = new HeadlessRunner(world => GameScene.Register(world, new SceneValues()), GameScene.Index, seed, FrameTime, data, saveInBackground: true);
             var player = new LevelPlayer(runner);
             runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy);
             runner.Press(Buttons.Instance!._startButton);
@@ -43,10 +43,17 @@ public static class LevelSpeed
                 }
 
                 var wall = clock.Elapsed.TotalSeconds;
+                if (Environment.GetEnvironmentVariable("SIXFOLD_BENCH_EACH") is not null)
+                {
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms"));
+                }
+
                 ratios.Add(frames * FrameTime / wall);
                 worst.Add(worstTicks * 1000.0 / Stopwatch.Frequency);
             }
 
+            // The writer has the last saves on disk before the folder goes.
+            runner.Dispose();
             Directory.Delete(data, recursive: true);
         }
 
