@@ -9,7 +9,8 @@ namespace Sixfold.Bench.Game;
 
 /// <summary>
 /// Whole levels headless at the game's frame time of 1/60 s, with the automatic player: how many times
-/// faster than real time they run, and the worst single frame (a level's first frame lays out its
+/// faster than real time they run (by the wall clock, and by the frame thread's own processor time,
+/// which a busy machine disturbs less), and the worst single frame (a level's first frame lays out its
 /// board). What BenchmarkDotNet cannot measure in one call. SIXFOLD_BENCH_EACH=1 prints every level.
 /// </summary>
 public static class LevelSpeed
@@ -19,7 +20,12 @@ public static class LevelSpeed
 
     public static int Run(int levels, int seeds)
     {
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var gen0Before = GC.CollectionCount(0);
+        var gen2Before = GC.CollectionCount(2);
+        var totalFrames = 0L;
         var ratios = new List<double>();
+        var cpuRatios = new List<double>();
         var worst = new List<double>();
         for (var seed = 1; seed <= seeds; seed++)
         {
@@ -34,6 +40,7 @@ public static class LevelSpeed
                 var frames = 0;
                 var worstTicks = 0L;
                 var clock = Stopwatch.StartNew();
+                var cpuStart = ThreadClock.Seconds();
                 while (GameManager.Instance!.level == startLevel && frames < MostFramesPerLevel)
                 {
                     var before = clock.ElapsedTicks;
@@ -43,6 +50,8 @@ public static class LevelSpeed
                 }
 
                 var wall = clock.Elapsed.TotalSeconds;
+                totalFrames += frames;
+                cpuRatios.Add(frames * FrameTime / (ThreadClock.Seconds() - cpuStart));
                 if (Environment.GetEnvironmentVariable("SIXFOLD_BENCH_EACH") is not null)
                 {
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms"));
@@ -57,7 +66,9 @@ public static class LevelSpeed
             Directory.Delete(data, recursive: true);
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ratios.Count} levels: real time × {Median(ratios):F0} (median; {ratios.Min():F0} to {ratios.Max():F0}); worst frame {Median(worst):F2} ms (median of the levels' worst; {worst.Max():F2} ms at most)"));
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{totalFrames} frames: {allocated / (double)totalFrames:F0} B allocated a frame on average (scene loads included), {GC.CollectionCount(0) - gen0Before} gen-0 and {GC.CollectionCount(2) - gen2Before} gen-2 collections"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ratios.Count} levels: real time × {Median(ratios):F0} (median; {ratios.Min():F0} to {ratios.Max():F0}), × {Median(cpuRatios):F0} of the frame thread's own time; worst frame {Median(worst):F2} ms (median of the levels' worst; {worst.Max():F2} ms at most)"));
         return 0;
     }
 

@@ -93,6 +93,7 @@ internal sealed class PhysicsWorld(World world)
         {
             contacts.RemoveWhere(key => removed.Contains((int)(key >> 32)) || removed.Contains((int)key));
             colliders.RemoveAll(static c => !c.IsAlive);
+            CountContacts();
         }
 
         bodies.RemoveAll(static b => !b.IsAlive);
@@ -182,6 +183,23 @@ internal sealed class PhysicsWorld(World world)
         }
     }
 
+    /// <summary>Counts again, object by object, the contacts that are left once volumes have gone.</summary>
+    private void CountContacts()
+    {
+        var byId = new Dictionary<int, GameObject>();
+        foreach (var collider in colliders)
+        {
+            collider.GameObject.TriggerContacts = 0;
+            byId[collider.GameObject.InstanceId] = collider.GameObject;
+        }
+
+        foreach (var key in contacts)
+        {
+            byId[(int)(key >> 32)].TriggerContacts++;
+            byId[(int)key].TriggerContacts++;
+        }
+    }
+
     /// <summary>Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for reporting.</summary>
     private void Touch(Collider trigger, Collider other)
     {
@@ -190,17 +208,28 @@ internal sealed class PhysicsWorld(World world)
             return;
         }
 
+        var overlaps = trigger.SeenLive && other.SeenLive && Overlap(trigger, trigger.SeenBounds, other, other.SeenBounds);
+
+        // Most pairs never touch: a volume in no contact has none to end.
+        if (!overlaps && (trigger.GameObject.TriggerContacts == 0 || other.GameObject.TriggerContacts == 0))
+        {
+            return;
+        }
+
         var key = ((long)trigger.GameObject.InstanceId << 32) | (uint)other.GameObject.InstanceId;
-        if (trigger.SeenLive && other.SeenLive && Overlap(trigger, trigger.SeenBounds, other, other.SeenBounds))
+        if (overlaps)
         {
             if (contacts.Add(key))
             {
+                trigger.GameObject.TriggerContacts++;
+                other.GameObject.TriggerContacts++;
                 entered.Add((trigger, other));
             }
         }
-        else
+        else if (contacts.Remove(key))
         {
-            contacts.Remove(key);
+            trigger.GameObject.TriggerContacts--;
+            other.GameObject.TriggerContacts--;
         }
     }
 

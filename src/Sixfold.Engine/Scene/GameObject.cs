@@ -21,6 +21,13 @@ public sealed class GameObject
     private bool destroyed;
     private long changedAt;
 
+    // The world place and presence as last worked out, and the engine's change count then.
+    private long worldStateAt = -1;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+    private bool activeInHierarchy;
+
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
         Name = name;
@@ -66,7 +73,19 @@ public sealed class GameObject
 
     public bool ActiveSelf { get; private set; } = true;
 
-    public bool ActiveInHierarchy => IsAlive && ActiveSelf && (Parent is null || Parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (!IsAlive)
+            {
+                return false;
+            }
+
+            EnsureWorldState();
+            return activeInHierarchy;
+        }
+    }
 
     /// <summary>
     /// The presence test: false once the object has been destroyed, and for every object of an engine
@@ -78,6 +97,9 @@ public sealed class GameObject
     public bool SurvivesSceneLoad { get; private set; }
 
     internal World World { get; }
+
+    /// <summary>How many trigger contacts the object's volumes are part of, as the trigger or as the volume inside one.</summary>
+    internal int TriggerContacts { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -120,13 +142,23 @@ public sealed class GameObject
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            EnsureWorldState();
+            return worldPosition;
+        }
+
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            EnsureWorldState();
+            return worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
@@ -149,7 +181,14 @@ public sealed class GameObject
     }
 
     /// <summary>The product of the local scales from the root down to this object.</summary>
-    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+    public Vector3 WorldScale
+    {
+        get
+        {
+            EnsureWorldState();
+            return worldScale;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * WorldScale, Rotation);
 
@@ -329,6 +368,38 @@ public sealed class GameObject
     }
 
     private void Changed() => changedAt = World.NextChange();
+
+    /// <summary>
+    /// Works out the world place and the presence in the hierarchy again only when this object or a
+    /// parent changed since they were last worked out: most objects stand still most frames, and
+    /// every look at a position or an active flag would otherwise walk and multiply up the hierarchy.
+    /// </summary>
+    private void EnsureWorldState()
+    {
+        if (worldStateAt >= 0 && LastChangeInHierarchy <= worldStateAt)
+        {
+            return;
+        }
+
+        if (Parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+            activeInHierarchy = ActiveSelf && !destroyed;
+        }
+        else
+        {
+            var parent = Parent;
+            parent.EnsureWorldState();
+            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            worldScale = parent.worldScale * localScale;
+            activeInHierarchy = ActiveSelf && !destroyed && parent.activeInHierarchy;
+        }
+
+        worldStateAt = World.Changes;
+    }
 
     private void AddChildEntry(GameObject child)
     {

@@ -59,6 +59,13 @@ internal sealed class BackgroundWriter
     /// <summary>Whether a round of writes ended since the last call, and its first failure (null when all went well).</summary>
     public bool TakeOutcome(out string? failure)
     {
+        // Asked every frame: most frames no round has ended, and the answer needs no lock.
+        if (!Volatile.Read(ref hasOutcome))
+        {
+            failure = null;
+            return false;
+        }
+
         lock (gate)
         {
             failure = outcome;
@@ -106,7 +113,7 @@ internal sealed class BackgroundWriter
             {
                 busy = false;
                 outcome = failure;
-                hasOutcome = true;
+                Volatile.Write(ref hasOutcome, true);
                 Monitor.PulseAll(gate);
             }
         }
