@@ -50,6 +50,75 @@ public sealed class PhysicsTests
         Assert.All(entries, other => Assert.Same(moverVolume, other));
     }
 
+    /// <summary>What happens between the frames of a volume that stands in a trigger.</summary>
+    public enum Change
+    {
+        ParentMovesItOut,
+        TriggerMovesAway,
+        TurnedOffAndOn,
+        ShrunkOutOfReach,
+        PartnerDestroyed,
+    }
+
+    [Theory]
+    [InlineData(Change.ParentMovesItOut, new[] { 1, 1, 2 })]
+    [InlineData(Change.TriggerMovesAway, new[] { 1, 1, 2 })]
+    [InlineData(Change.TurnedOffAndOn, new[] { 1, 1, 2 })]
+    [InlineData(Change.ShrunkOutOfReach, new[] { 1, 1, 2 })]
+    [InlineData(Change.PartnerDestroyed, new[] { 1, 1, 1 })]
+    public void A_contact_ends_with_any_change_that_takes_the_volume_out_and_begins_again_when_it_comes_back(Change change, int[] entriesAfterEachFrame)
+    {
+        var entries = 0;
+        GameObject holder = null!;
+        GameObject cell = null!;
+        SphereCollider volume = null!;
+        using var run = TestScene.Run(() =>
+        {
+            cell = new GameObject("cell");
+            cell.AddComponent<BoxCollider>().IsTrigger = true;
+            cell.AddComponent<Probe>().WhenTriggered = (_, _) => entries++;
+            holder = new GameObject("holder");
+            var mover = new GameObject("mover", holder) { Position = new Vector3(0.2f, 0f, 0f) };
+            volume = mover.AddComponent<SphereCollider>();
+            volume.Radius = 0.25f;
+        });
+
+        var counts = new List<int>();
+        run.Step();
+        counts.Add(entries);
+        Apply(change, true);
+        run.Step();
+        counts.Add(entries);
+        Apply(change, false);
+        run.Step();
+        counts.Add(entries);
+
+        Assert.Equal(entriesAfterEachFrame, counts);
+
+        void Apply(Change what, bool away)
+        {
+            switch (what)
+            {
+                case Change.ParentMovesItOut:
+                    holder.Position = away ? new Vector3(5f, 0f, 0f) : Vector3.Zero;
+                    break;
+                case Change.TriggerMovesAway:
+                    cell.Position = away ? new Vector3(0f, 0f, 5f) : Vector3.Zero;
+                    break;
+                case Change.TurnedOffAndOn:
+                    volume.Enabled = !away;
+                    break;
+                case Change.ShrunkOutOfReach:
+                    volume.GameObject.LocalScale = away ? new Vector3(0.01f) : Vector3.One;
+                    volume.GameObject.Position = away ? new Vector3(0.8f, 0f, 0f) : new Vector3(0.2f, 0f, 0f);
+                    break;
+                case Change.PartnerDestroyed when away:
+                    GameObject.Destroy(volume.GameObject);
+                    break;
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false, 2f, 2f, 0f, 0f)]
     [InlineData(true, 0f, 0f, -4.9f, -9.81f)]

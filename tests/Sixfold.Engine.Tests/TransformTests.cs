@@ -32,6 +32,33 @@ public sealed class TransformTests
         AssertNear(child.LocalPosition, parent.InverseTransformPoint(child.Position));
     }
 
+    [Fact]
+    public void A_grandchild_read_before_a_change_two_levels_up_follows_it()
+    {
+        GameObject top = null!;
+        GameObject middle = null!;
+        GameObject leaf = null!;
+        using var run = TestScene.Run(() =>
+        {
+            top = new GameObject("top");
+            middle = new GameObject("middle", top) { Position = new Vector3(1f, 0f, 0f) };
+            leaf = new GameObject("leaf", middle) { Position = new Vector3(1f, 1f, 0f) };
+        });
+        Assert.Equal(new Vector3(1f, 1f, 0f), leaf.Position);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        top.Position = new Vector3(0f, 0f, 3f);
+        Assert.Equal(new Vector3(1f, 1f, 3f), leaf.Position);
+        top.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        top.SetActive(true);
+        leaf.SetParent(top);
+        middle.Position = new Vector3(9f, 9f, 9f);
+
+        Assert.True(leaf.ActiveInHierarchy);
+        Assert.Equal(new Vector3(1f, 1f, 3f), leaf.Position);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
