@@ -164,21 +164,10 @@ public sealed class GameObject
 
     /// <summary>
     /// The engine's change count when this object or one of its parents last moved, turned, scaled,
-    /// changed parent or turned on or off: what a volume's place and presence depend on.
+    /// changed parent or turned on or off: what a volume's place and presence depend on. A change is
+    /// handed down the hierarchy when it happens, so that reading it costs nothing.
     /// </summary>
-    internal long LastChangeInHierarchy
-    {
-        get
-        {
-            var latest = changedAt;
-            for (var parent = Parent; parent is not null; parent = parent.Parent)
-            {
-                latest = Math.Max(latest, parent.changedAt);
-            }
-
-            return latest;
-        }
-    }
+    internal long LastChangeInHierarchy => changedAt;
 
     /// <summary>The product of the local scales from the root down to this object.</summary>
     public Vector3 WorldScale
@@ -367,7 +356,16 @@ public sealed class GameObject
         World.Lifecycle.OnDestroyed(this, wasActive);
     }
 
-    private void Changed() => changedAt = World.NextChange();
+    private void Changed() => HandDown(World.NextChange());
+
+    private void HandDown(long change)
+    {
+        changedAt = change;
+        foreach (var child in children)
+        {
+            child.HandDown(change);
+        }
+    }
 
     /// <summary>
     /// Works out the world place and the presence in the hierarchy again only when this object or a
