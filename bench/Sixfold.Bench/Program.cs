@@ -13,5 +13,18 @@ if (args is ["levels", ..])
     return LevelSpeed.Run(levels, seeds);
 }
 
+if (args is ["idle", ..])
+{
+    using var runner = PlayingGame.Start();
+    var clock = System.Diagnostics.Stopwatch.StartNew();
+    for (var i = 0; i < 2_000_000; i++)
+    {
+        runner.Step();
+    }
+
+    Console.WriteLine($"{clock.Elapsed.TotalMilliseconds * 1000 / 2_000_000:F3} us a frame");
+    return 0;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

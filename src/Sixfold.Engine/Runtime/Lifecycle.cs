@@ -116,7 +116,7 @@ internal sealed class Lifecycle(World world)
     {
         var updating = updaters.Count;
         var count = unstarted.Count;
-        var kept = 0;
+        var anyDone = false;
         for (var i = 0; i < count; i++)
         {
             var behaviour = unstarted[i];
@@ -126,14 +126,14 @@ internal sealed class Lifecycle(World world)
                 behaviour.Start();
             }
 
-            if (!behaviour.Started && !behaviour.Destroyed)
-            {
-                unstarted[kept++] = behaviour;
-            }
+            anyDone |= behaviour.Started || behaviour.Destroyed;
         }
 
-        // Behaviours made by these first-frame steps stay, after those still waiting.
-        unstarted.RemoveRange(kept, count - kept);
+        if (anyDone)
+        {
+            DropStarted(count);
+        }
+
         for (var i = 0; i < updating; i++)
         {
             var behaviour = updaters[i];
@@ -166,6 +166,25 @@ internal sealed class Lifecycle(World world)
         updaters.RemoveAll(static behaviour => behaviour.Destroyed);
         unstarted.RemoveAll(static behaviour => behaviour.Destroyed);
         world.Physics.Compact();
+    }
+
+    /// <summary>
+    /// Takes the behaviours that have had their first-frame step (or were destroyed) off the first
+    /// <paramref name="count"/> of the waiting list; those made by these steps stay, after the rest.
+    /// </summary>
+    private void DropStarted(int count)
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = unstarted[i];
+            if (!behaviour.Started && !behaviour.Destroyed)
+            {
+                unstarted[kept++] = behaviour;
+            }
+        }
+
+        unstarted.RemoveRange(kept, count - kept);
     }
 
     /// <summary>Whether the behaviour's type has a frame update of its own; the base one does nothing.</summary>
