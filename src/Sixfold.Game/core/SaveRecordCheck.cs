@@ -61,11 +61,18 @@ internal static class SaveRecordCheck
             return $"the contract has {contract.objectTypeCount.Count} lines, more than the {lineCount} the upgrades allow";
         }
 
-        foreach (var type in contract.objectTypeCount)
+        for (var line = 0; line < contract.objectTypeCount.Count; line++)
         {
+            var type = contract.objectTypeCount[line];
             if (type != TaskSystem.DoneLine && (type < 0 || type >= typeCount))
             {
                 return $"the contract asks for type {type}, outside 0 to {typeCount - 1}";
+            }
+
+            // A line is marked done in the same step that counts its last piece, so the two always agree.
+            if ((type == TaskSystem.DoneLine) != (contract.objectCount[line] <= 0))
+            {
+                return $"contract line {line} has {contract.objectCount[line]} left but is {(type == TaskSystem.DoneLine ? "done" : "not done")}";
             }
         }
 

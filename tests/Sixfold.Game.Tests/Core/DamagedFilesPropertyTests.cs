@@ -72,12 +72,20 @@ public sealed class DamagedFilesPropertyTests
                     Assert.True(after.Any(kept => kept.AsSpan().SequenceEqual(bytes)), $"The file that held \"{Shorten(bytes)}\" is gone; the folder holds {Listing(folder)}.");
                 }
 
-                // And the game plays on: the level starts, a deal lands, the board settles.
-                BoardSetup.StartPlay(game);
+                // And the game plays on: the level starts (or a level saved as won offers its prize), a deal lands, the board settles.
+                BoardSetup.ThroughLoading(game);
+                game.Runner.Press(Game.Ui.Buttons.Instance!._startButton);
                 game.Runner.Step(30);
-                game.Runner.Press(Game.Moves.SlotSystem.Instance!._slotTimeButton);
-                game.Runner.StepSeconds(3f);
-                BoardSetup.AssertRecordIsSound();
+                if (Game.Core.GameManager.Instance!.gameStat == Game.Core.GameManager.GameStat.start)
+                {
+                    game.Runner.Press(Game.Moves.SlotSystem.Instance!._slotTimeButton);
+                    game.Runner.StepSeconds(3f);
+                    BoardSetup.AssertRecordIsSound();
+                }
+                else
+                {
+                    Assert.True(Game.Ui.Buttons.Instance!.winPanel.ActiveInHierarchy, "The level neither started nor offered its prize.");
+                }
             }
 
             Assert.Empty(Directory.GetFiles(folder, ".*.tmp"));

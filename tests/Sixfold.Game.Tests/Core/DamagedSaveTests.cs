@@ -31,6 +31,8 @@ public sealed class DamagedSaveTests
         { "contract lists of unequal length", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "{\"objectTypeCount\":[1,2],\"objectCount\":[20],\"maxItem\":20}") },
         { "no contract", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "null") },
         { "a contract type beyond the types in play", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "{\"objectTypeCount\":[4],\"objectCount\":[20],\"maxItem\":20}") },
+        { "a contract line asking for more but nothing left", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "{\"objectTypeCount\":[1],\"objectCount\":[-1],\"maxItem\":20}") },
+        { "a done contract line with pieces left", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "{\"objectTypeCount\":[-2],\"objectCount\":[5],\"maxItem\":20}") },
         { "more contract lines than upgrades allow", SavedGame.Board(Enumerable.Repeat(Free, 6), false, 15, "{\"objectTypeCount\":[0,1,2,-2,-2],\"objectCount\":[20,20,20,0,0],\"maxItem\":100}") },
     };
 
