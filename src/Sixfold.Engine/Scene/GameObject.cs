@@ -104,40 +104,19 @@ public sealed class GameObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set
-        {
-            if (localPosition != value)
-            {
-                localPosition = value;
-                Changed();
-            }
-        }
+        set => Set(ref localPosition, value);
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set
-        {
-            if (localRotation != value)
-            {
-                localRotation = value;
-                Changed();
-            }
-        }
+        set => Set(ref localRotation, value);
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            if (localScale != value)
-            {
-                localScale = value;
-                Changed();
-            }
-        }
+        set => Set(ref localScale, value);
     }
 
     public Vector3 Position
@@ -357,6 +336,16 @@ public sealed class GameObject
     }
 
     private void Changed() => HandDown(World.NextChange());
+
+    private void Set<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            Changed();
+        }
+    }
 
     private void HandDown(long change)
     {
