@@ -38,11 +38,11 @@ internal static class ScreenScene
     private static readonly Color[] BandColors = [Color.FromBytes(78, 98, 140), Color.FromBytes(46, 158, 140), Color.FromBytes(236, 162, 40)];
     private static readonly int[] BandFactors = [1, 2, 3, 2, 1];
 
-    // Just below the top bar, where it covers no button.
-    private static readonly Vector2 NoticeCenter = new(540f, 1650f);
-    private static readonly Vector2 NoticeSize = new(1040f, 200f);
+    // Just below the top bar, where it covers no button and the contract's counts stay in sight.
+    private static readonly Vector2 NoticeCenter = new(540f, 1704f);
+    private static readonly Vector2 NoticeSize = new(1060f, 104f);
     private static readonly Color NoticeColor = Color.FromBytes(120, 52, 40, 240);
-    private const int NoticeLines = 3;
+    private const int NoticeLines = 2;
 
     private const float BarLeft = 90f;
     private const float BarRight = 990f;
@@ -86,11 +86,11 @@ internal static class ScreenScene
         var panel = UiFactory.Button(holder, "NoticePanel", NoticeCenter, NoticeSize, Sprites.Rounded.Name, NoticeColor);
         banner._panel = panel.GameObject;
         banner._dismissButton = panel;
-        const float lineHeight = 54f;
+        const float lineHeight = 46f;
         for (var i = 0; i < NoticeLines; i++)
         {
             var y = NoticeCenter.Y + (((NoticeLines - 1) / 2f) - i) * lineHeight;
-            banner._lines.Add(UiFactory.Label(panel.GameObject, "NoticeLine" + i, new Vector2(NoticeCenter.X, y), new Vector2(NoticeSize.X - 60f, lineHeight), string.Empty, 40f, UiFactory.Ink));
+            banner._lines.Add(UiFactory.Label(panel.GameObject, "NoticeLine" + i, new Vector2(NoticeCenter.X, y), new Vector2(NoticeSize.X - 60f, lineHeight), string.Empty, 36f, UiFactory.Ink));
         }
     }
 

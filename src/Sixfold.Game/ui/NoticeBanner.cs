@@ -14,7 +14,7 @@ namespace Sixfold.Game.Ui;
 public sealed class NoticeBanner : Behaviour
 {
     /// <summary>How many characters fit on one line of the banner at its letter size.</summary>
-    internal const int LineLength = 46;
+    internal const int LineLength = 54;
 
     internal GameObject _panel = null!;
     internal List<Text> _lines = [];
