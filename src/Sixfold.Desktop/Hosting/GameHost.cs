@@ -66,7 +66,7 @@ internal sealed class GameHost : IDisposable
         }
 
         world = CreateWorld();
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer(dataFolder);
         if (options.TourFolder is { } shots)
         {
             // The tour's window is not the player's: its size and place are not remembered.

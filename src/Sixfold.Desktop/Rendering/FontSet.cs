@@ -20,10 +20,11 @@ internal sealed class FontSet : IDisposable
     private readonly byte[]? boldFile;
     private int loadedSize;
 
-    public FontSet()
+    public FontSet(string dataFolder)
     {
-        regularFile = ReadFile(FontLocator.Find(bold: false));
-        boldFile = ReadFile(FontLocator.Find(bold: true)) ?? regularFile;
+        var paths = FontFiles.Find(dataFolder);
+        regularFile = ReadFile(paths.Regular);
+        boldFile = ReadFile(paths.Bold) ?? regularFile;
         Regular = Bold = Raylib.GetFontDefault();
     }
 
