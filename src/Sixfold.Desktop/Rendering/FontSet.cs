@@ -70,18 +70,7 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose() => Unload();
 
-    private static Font Load(byte[] file, int size)
-    {
-        var font = Raylib.LoadFontFromMemory(".ttf", file, size, Codepoints, Codepoints.Length);
-        if (!Raylib.IsFontValid(font))
-        {
-            return Raylib.GetFontDefault();
-        }
-
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
-    }
+    private static Font Load(byte[] file, int size) => FontAtlas.Rasterise(file, size, Codepoints)?.Upload() ?? Raylib.GetFontDefault();
 
     private static byte[]? ReadFile(string? path)
     {
