@@ -13,6 +13,7 @@ namespace Sixfold.Desktop;
 /// <summary>
 /// The window and its loop: each frame it reads the pointer into the game's screen, steps the engine,
 /// which calls back to draw, plays what loops, and shows the frame. A minimised window does not step.
+/// The game itself loads while the window opens (see <see cref="BackgroundLoad"/>).
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed class GameHost : IDisposable
     private readonly Action drawFrame;
     private readonly KeyboardDriver keys;
     private RaylibAudioOutput? audio;
+    private BackgroundLoad? loading;
     private SceneRenderer? renderer;
     private World? world;
     private Letterbox box;
@@ -57,16 +59,25 @@ internal sealed class GameHost : IDisposable
             return NoWindow;
         }
 
-        OpenWindow();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // The sound device opens first, so that the world is built with the output it plays through.
+        var audioOutput = options.TourFolder is null ? OpenAudio() : new SilentAudioOutput();
         var placements = new WindowPlacementStore(dataFolder);
-        var remembered = options.WindowSize is null && options.TourFolder is null ? placements.Load() : null;
-        if (remembered is not null)
+        var remembersPlace = options.WindowSize is null && options.TourFolder is null;
+        loading = new BackgroundLoad(
+            () => CreateWorld(audioOutput),
+            remembersPlace ? placements.Load : () => null,
+            dataFolder,
+            options.WindowSize ?? (DefaultWidth, DefaultHeight));
+        OpenWindow();
+        if (loading.Placement is { } remembered)
         {
             WindowPlacementStore.Apply(remembered);
         }
 
-        world = CreateWorld();
-        renderer = new SceneRenderer(dataFolder);
+        world = loading.World;
+        renderer = new SceneRenderer(loading.Fonts);
         if (options.TourFolder is { } shots)
         {
             // The tour's window is not the player's: its size and place are not remembered.
@@ -94,6 +105,7 @@ internal sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        loading?.Settle();
         renderer?.Dispose();
         audio?.Dispose();
         if (audioOpen)
@@ -107,13 +119,14 @@ internal sealed class GameHost : IDisposable
         }
     }
 
-    private World CreateWorld()
+    /// <summary>Builds the world and its first scene; runs on a worker, see <see cref="BackgroundLoad"/>.</summary>
+    private World CreateWorld(IAudioOutput audioOutput)
     {
         var created = new World(new WorldOptions
         {
             DataFolder = dataFolder,
             Seed = options.Seed ?? Environment.TickCount,
-            AudioOutput = options.TourFolder is null ? OpenAudio() : new SilentAudioOutput(),
+            AudioOutput = audioOutput,
             VibrationOutput = vibration,
             Sleeper = new ThreadSleeper(),
         });
@@ -170,7 +183,6 @@ internal sealed class GameHost : IDisposable
 
     private void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, Title);

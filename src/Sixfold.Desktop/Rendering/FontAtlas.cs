@@ -13,6 +13,8 @@ internal sealed unsafe class FontAtlas
     /// <summary>The space around each glyph in the atlas, as raylib leaves it for TrueType fonts.</summary>
     private const int Padding = 4;
 
+    private static readonly int[] Codepoints = BuildCodepoints();
+
     private readonly int count;
     private GlyphInfo* glyphs;
     private Rectangle* recs;
@@ -30,16 +32,19 @@ internal sealed unsafe class FontAtlas
     /// <summary>The pixel size the glyphs were rasterised at.</summary>
     public int Size { get; }
 
-    /// <summary>The glyphs of <paramref name="codepoints"/> at <paramref name="size"/> pixels, or null when the file is not a font raylib reads.</summary>
-    public static FontAtlas? Rasterise(byte[] file, int size, int[] codepoints)
+    /// <summary>The glyphs the game's labels use at <paramref name="size"/> pixels, or null when there is no file or it is not a font raylib reads.</summary>
+    public static FontAtlas? Rasterise(byte[]? file, int size)
     {
-        ArgumentNullException.ThrowIfNull(file);
-        ArgumentNullException.ThrowIfNull(codepoints);
+        if (file is null)
+        {
+            return null;
+        }
+
         GlyphInfo* glyphs;
         fixed (byte* data = file)
-        fixed (int* points = codepoints)
+        fixed (int* points = Codepoints)
         {
-            glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(data, file.Length, size, points, Codepoints.Length, FontType.Default);
         }
 
         if (glyphs == null)
@@ -48,12 +53,12 @@ internal sealed unsafe class FontAtlas
         }
 
         Rectangle* recs = null;
-        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, Padding, 0);
 
         // Made here rather than by the GPU: the first mipmap generation of a run can cost a software
         // renderer tens of milliseconds on the window's thread.
         Raylib.ImageMipmaps(&image);
-        return new FontAtlas(size, codepoints.Length, glyphs, recs, image);
+        return new FontAtlas(size, Codepoints.Length, glyphs, recs, image);
     }
 
     /// <summary>Makes the atlas a texture and hands its glyphs to the font, which owns them from then on; raylib's own font when the texture cannot be made.</summary>
@@ -95,5 +100,23 @@ internal sealed unsafe class FontAtlas
             Raylib.MemFree(recs);
             recs = null;
         }
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and the few symbols a game's labels use (dashes, ellipsis, arrows, stars, the euro).</summary>
+    private static int[] BuildCodepoints()
+    {
+        var codepoints = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            codepoints.Add(c);
+        }
+
+        for (var c = 160; c < 256; c++)
+        {
+            codepoints.Add(c);
+        }
+
+        codepoints.AddRange([0x2013, 0x2014, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715, 0x221E]);
+        return [.. codepoints];
     }
 }

@@ -19,9 +19,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FlatLookRenderer flatLooks;
     private readonly CanvasRenderer canvas;
 
-    public SceneRenderer(string dataFolder)
+    public SceneRenderer(FontSource fontSource)
     {
-        fonts = new FontSet(dataFolder);
+        fonts = new FontSet(fontSource);
         var painter = new UiPainter(new SpritePainter(), new TextPainter(fonts));
         worldRenderer = new WorldRenderer(meshes, shader);
         flatLooks = new FlatLookRenderer(painter);
