@@ -63,12 +63,10 @@ internal sealed class GameHost : IDisposable
 
         // The sound device opens first, so that the world is built with the output it plays through.
         var audioOutput = options.TourFolder is null ? OpenAudio() : new SilentAudioOutput();
-        var placements = new WindowPlacementStore(dataFolder);
-        var remembersPlace = options.WindowSize is null && options.TourFolder is null;
         loading = new BackgroundLoad(
             () => CreateWorld(audioOutput),
-            remembersPlace ? placements.Load : () => null,
             dataFolder,
+            usePlacement: options.WindowSize is null && options.TourFolder is null,
             options.WindowSize ?? (DefaultWidth, DefaultHeight));
         OpenWindow();
         if (loading.Placement is { } remembered)
@@ -97,7 +95,7 @@ internal sealed class GameHost : IDisposable
         if (!Raylib.IsWindowMinimized())
         {
             // A minimised window's place says nothing about where the player wants it.
-            placements.Save(windowMode.WindowedPlacement);
+            loading.Placements.Save(windowMode.WindowedPlacement);
         }
 
         return 0;
