@@ -5,8 +5,8 @@ namespace Sixfold.Game.Presentation;
 /// <summary>
 /// The game's music and effects, synthesised once per run (the samples never change, so every
 /// scene load shares them), on workers from the moment the scene first asks for them, so that the
-/// first frame does not wait for them. Each effect has its own character: an airy whoosh, a soft low pop, a
-/// bright chime and a rising sparkle.
+/// first frame does not wait for them. Each effect has its own character: an airy whoosh, a soft
+/// low pop, a bright chime and a rising sparkle.
 /// </summary>
 public static class GameSounds
 {
