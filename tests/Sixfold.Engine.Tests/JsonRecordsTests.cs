@@ -1,12 +1,15 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Storage;
 using Sixfold.Engine.Tests.Support;
 
 namespace Sixfold.Engine.Tests;
 
-public sealed class JsonRecordsTests
+public sealed partial class JsonRecordsTests
 {
+    private static readonly JsonRecords Records = new(BoardLikeJson.Default);
+
     [Fact]
     public void A_record_is_written_compact_with_its_public_fields_in_declaration_order_and_references_by_identity()
     {
@@ -21,7 +24,7 @@ public sealed class JsonRecordsTests
             highlighted = piece,
         };
 
-        var text = JsonRecords.Write(record);
+        var text = Records.Write(record);
 
         var id = piece.InstanceId;
         Assert.Equal(
@@ -38,7 +41,7 @@ public sealed class JsonRecordsTests
             "{\"columns\":[{\"filled\":[true],\"pieces\":[{\"instanceID\":812}],\"types\":[4]}],\"isFinish\":false," +
             "\"slotCount\":7,\"deal\":{\"types\":[5],\"counts\":[9],\"maxItem\":1},\"highlighted\":{\"instanceID\":3},\"none\":{\"instanceID\":0}}";
 
-        var record = JsonRecords.Read<BoardLike>(text);
+        var record = Records.Read<BoardLike>(text);
 
         Assert.Equal([null], record.columns[0].pieces);
         Assert.Null(record.highlighted);
@@ -47,7 +50,7 @@ public sealed class JsonRecordsTests
         Assert.Equal([4], record.columns[0].types);
         Assert.Equal(7, record.slotCount);
         Assert.Equal([9], record.deal.counts);
-        Assert.Equal(text.Replace("812", "0", StringComparison.Ordinal).Replace(":3}", ":0}", StringComparison.Ordinal), JsonRecords.Write(record));
+        Assert.Equal(text.Replace("812", "0", StringComparison.Ordinal).Replace(":3}", ":0}", StringComparison.Ordinal), Records.Write(record));
     }
 
     [Theory]
@@ -61,7 +64,12 @@ public sealed class JsonRecordsTests
     [InlineData("{\"highlighted\":42}")]
     [InlineData("{\"isFinish\":true} trailing")]
     public void Malformed_text_throws_a_json_exception(string text) =>
-        Assert.ThrowsAny<JsonException>(() => JsonRecords.Read<BoardLike>(text));
+        Assert.ThrowsAny<JsonException>(() => Records.Read<BoardLike>(text));
+
+    // Generated as the game's save records are, fields included.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(BoardLike))]
+    private sealed partial class BoardLikeJson : JsonSerializerContext;
 
     // Shaped like the game's save records: public fields under their saved names.
     public sealed class BoardLike

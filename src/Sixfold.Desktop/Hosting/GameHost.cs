@@ -13,6 +13,7 @@ namespace Sixfold.Desktop;
 /// <summary>
 /// The window and its loop: each frame it reads the pointer into the game's screen, steps the engine,
 /// which calls back to draw, plays what loops, and shows the frame. A minimised window does not step.
+/// The game itself loads while the window opens (see <see cref="BackgroundLoad"/>).
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed class GameHost : IDisposable
     private readonly Action drawFrame;
     private readonly KeyboardDriver keys;
     private RaylibAudioOutput? audio;
+    private BackgroundLoad? loading;
     private SceneRenderer? renderer;
     private World? world;
     private Letterbox box;
@@ -51,26 +53,39 @@ internal sealed class GameHost : IDisposable
 
     public int Run()
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
         // The probe keeps the display from resetting until the window has connected to it.
         using (var display = DisplayProbe.Open())
         {
-            var problem = display.Problem ?? (OpenWindow() ? null : "There is no display to open the window on: the window system refused the window.");
-            if (problem is not null)
+            if (display.Problem is { } unreachable)
             {
-                Console.Error.WriteLine(problem);
+                Console.Error.WriteLine(unreachable);
+                return NoWindow;
+            }
+
+            // The sound device opens first, so that the world is built with the output it plays through;
+            // the world loads while the window opens.
+            var audioOutput = options.TourFolder is null ? OpenAudio() : new SilentAudioOutput();
+            loading = new BackgroundLoad(
+                () => CreateWorld(audioOutput),
+                dataFolder,
+                usePlacement: options.WindowSize is null && options.TourFolder is null,
+                options.WindowSize ?? (DefaultWidth, DefaultHeight));
+            if (!OpenWindow())
+            {
+                Console.Error.WriteLine("There is no display to open the window on: the window system refused the window.");
                 return NoWindow;
             }
         }
 
-        var placements = new WindowPlacementStore(dataFolder);
-        var remembered = options.WindowSize is null && options.TourFolder is null ? placements.Load() : null;
-        if (remembered is not null)
+        if (loading.Placement is { } remembered)
         {
             WindowPlacementStore.Apply(remembered);
         }
 
-        world = CreateWorld();
-        renderer = new SceneRenderer();
+        world = loading.World;
+        renderer = new SceneRenderer(loading.Fonts);
         if (options.TourFolder is { } shots)
         {
             // The tour's window is not the player's: its size and place are not remembered.
@@ -90,7 +105,7 @@ internal sealed class GameHost : IDisposable
         if (!Raylib.IsWindowMinimized())
         {
             // A minimised window's place says nothing about where the player wants it.
-            placements.Save(windowMode.WindowedPlacement);
+            loading.Placements.Save(windowMode.WindowedPlacement);
         }
 
         return 0;
@@ -98,6 +113,7 @@ internal sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        loading?.Settle();
         world?.WaitForSaves();
         renderer?.Dispose();
         audio?.Dispose();
@@ -112,13 +128,14 @@ internal sealed class GameHost : IDisposable
         }
     }
 
-    private World CreateWorld()
+    /// <summary>Builds the world and its first scene; runs on a worker, see <see cref="BackgroundLoad"/>.</summary>
+    private World CreateWorld(IAudioOutput audioOutput)
     {
         var created = new World(new WorldOptions
         {
             DataFolder = dataFolder,
             Seed = options.Seed ?? Environment.TickCount,
-            AudioOutput = options.TourFolder is null ? OpenAudio() : new SilentAudioOutput(),
+            AudioOutput = audioOutput,
             VibrationOutput = vibration,
             Sleeper = new ThreadSleeper(),
             SaveInBackground = true,
@@ -177,7 +194,6 @@ internal sealed class GameHost : IDisposable
     /// <summary>Opens the window; false when the window system would not give one.</summary>
     private bool OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, Title);

@@ -1,13 +1,12 @@
 using System.Numerics;
-using System.Text.Json;
 using Raylib_cs;
-using Sixfold.Engine.Storage;
 
 namespace Sixfold.Desktop;
 
 /// <summary>
 /// Remembers the window's size and position in a small file in the data folder, and puts the window
-/// back there at the next start, as long as it still lands on a monitor that is there.
+/// back there at the next start, as long as it still lands on a monitor that is there. A window that
+/// did not move leaves the file as it was.
 /// </summary>
 internal sealed class WindowPlacementStore(string dataFolder)
 {
@@ -17,37 +16,12 @@ internal sealed class WindowPlacementStore(string dataFolder)
     public const int MinimumWidth = 180;
     public const int MinimumHeight = 320;
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+    private readonly RememberedFile<WindowPlacement> file = new(dataFolder, FileName, DesktopJson.Default.WindowPlacement, "The window's place");
 
-    private readonly FileStore files = new(dataFolder);
+    /// <summary>The remembered placement, or null when there is none, it cannot be read or it is too small to use.</summary>
+    public WindowPlacement? Load() => file.Read() is { Width: >= MinimumWidth, Height: >= MinimumHeight } placement ? placement : null;
 
-    /// <summary>The remembered placement, or null when there is none or it cannot be read.</summary>
-    public WindowPlacement? Load()
-    {
-        try
-        {
-            var text = files.ReadAllText(FileName);
-            var placement = text is null ? null : JsonSerializer.Deserialize<WindowPlacement>(text, Options);
-            return placement is { Width: >= MinimumWidth, Height: >= MinimumHeight } ? placement : null;
-        }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
-        {
-            // A damaged file only costs the window its old place.
-            return null;
-        }
-    }
-
-    public void Save(WindowPlacement placement)
-    {
-        try
-        {
-            files.WriteAllText(FileName, JsonSerializer.Serialize(placement, Options));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The window's place could not be remembered: {error.Message}");
-        }
-    }
+    public void Save(WindowPlacement placement) => file.Write(placement);
 
     /// <summary>Moves and sizes the open window to the remembered placement, kept on a monitor that is there.</summary>
     public static void Apply(WindowPlacement placement)

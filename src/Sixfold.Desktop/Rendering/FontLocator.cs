@@ -43,7 +43,7 @@ internal static class FontLocator
     }
 
     /// <summary>raylib reads TrueType and OpenType files, not collections or Type 1 fonts.</summary>
-    private static bool IsReadable(string? path) =>
+    public static bool IsReadable(string? path) =>
         !string.IsNullOrEmpty(path) && File.Exists(path) &&
         (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 

@@ -4,7 +4,8 @@ namespace Sixfold.Desktop;
 
 /// <summary>
 /// The regular and bold fonts, rasterised at a size that suits the window's scale, so text stays
-/// crisp: they are rasterised again when the window grows or shrinks a lot.
+/// crisp: they are rasterised again when the window grows or shrinks a lot. The first size comes
+/// rasterised ahead from the <see cref="FontSource"/>; only its upload is left for the first frame.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -14,16 +15,19 @@ internal sealed class FontSet : IDisposable
     /// <summary>The letter height, in canvas units, that should still be drawn from a full-size glyph.</summary>
     private const float LargestCrispText = 110f;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
-
     private readonly byte[]? regularFile;
     private readonly byte[]? boldFile;
+    private readonly bool ownBold;
+    private FontSource? ahead;
     private int loadedSize;
 
-    public FontSet()
+    public FontSet(FontSource source)
     {
-        regularFile = ReadFile(FontLocator.Find(bold: false));
-        boldFile = ReadFile(FontLocator.Find(bold: true)) ?? regularFile;
+        ArgumentNullException.ThrowIfNull(source);
+        regularFile = source.RegularFile;
+        boldFile = source.BoldFile;
+        ownBold = source.HasOwnBold;
+        ahead = source;
         Regular = Bold = Raylib.GetFontDefault();
     }
 
@@ -37,6 +41,20 @@ internal sealed class FontSet : IDisposable
     /// <summary>Changes whenever the fonts are rasterised again, so measured text is measured anew.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>The pixel size to rasterise at for a window of <paramref name="scale"/> window pixels per canvas unit.</summary>
+    public static int SizeFor(float scale)
+    {
+        foreach (var size in Sizes)
+        {
+            if (size >= LargestCrispText * scale)
+            {
+                return size;
+            }
+        }
+
+        return Sizes[^1];
+    }
+
     /// <summary>Rasterises the fonts for the window's scale (window pixels per canvas unit) when it has changed enough.</summary>
     public void Fit(float scale)
     {
@@ -45,77 +63,47 @@ internal sealed class FontSet : IDisposable
             return;
         }
 
-        var wanted = Sizes[^1];
-        foreach (var size in Sizes)
-        {
-            if (size >= LargestCrispText * scale)
-            {
-                wanted = size;
-                break;
-            }
-        }
-
+        var wanted = SizeFor(scale);
         if (wanted == loadedSize)
         {
             return;
         }
 
+        var (regular, bold) = TakeAhead(wanted) ?? (FontAtlas.Rasterise(regularFile, wanted), ownBold ? FontAtlas.Rasterise(boldFile, wanted) : null);
         Unload();
-        Regular = Load(regularFile, wanted);
-        Bold = ReferenceEquals(boldFile, regularFile) || boldFile is null ? Regular : Load(boldFile, wanted);
+        Regular = Upload(regular);
+        Bold = ownBold ? Upload(bold) : Regular;
         loadedSize = wanted;
         Generation++;
     }
 
-    public void Dispose() => Unload();
-
-    private static Font Load(byte[] file, int size)
+    public void Dispose()
     {
-        var font = Raylib.LoadFontFromMemory(".ttf", file, size, Codepoints, Codepoints.Length);
-        if (!Raylib.IsFontValid(font))
-        {
-            return Raylib.GetFontDefault();
-        }
-
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        DiscardAhead();
+        Unload();
     }
 
-    private static byte[]? ReadFile(string? path)
+    /// <summary>The atlases rasterised ahead when they are of <paramref name="size"/>; otherwise they are freed.</summary>
+    private (FontAtlas? Regular, FontAtlas? Bold)? TakeAhead(int size)
     {
-        if (path is null)
+        if (ahead is not { } source || source.Size != size)
         {
+            DiscardAhead();
             return null;
         }
 
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        ahead = null;
+        return (source.Regular, source.Bold);
     }
 
-    /// <summary>Printable ASCII, Latin-1 and the few symbols a game's labels use (dashes, ellipsis, arrows, stars, the euro).</summary>
-    private static int[] BuildCodepoints()
+    private void DiscardAhead()
     {
-        var codepoints = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        for (var c = 160; c < 256; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        codepoints.AddRange([0x2013, 0x2014, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715, 0x221E]);
-        return [.. codepoints];
+        ahead?.Regular?.Discard();
+        ahead?.Bold?.Discard();
+        ahead = null;
     }
+
+    private static Font Upload(FontAtlas? atlas) => atlas?.Upload() ?? Raylib.GetFontDefault();
 
     private void Unload()
     {

@@ -14,13 +14,14 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly ShapeMeshes meshes = new();
     private readonly LitShader shader = new();
-    private readonly FontSet fonts = new();
+    private readonly FontSet fonts;
     private readonly WorldRenderer worldRenderer;
     private readonly FlatLookRenderer flatLooks;
     private readonly CanvasRenderer canvas;
 
-    public SceneRenderer()
+    public SceneRenderer(FontSource fontSource)
     {
+        fonts = new FontSet(fontSource);
         var painter = new UiPainter(new SpritePainter(), new TextPainter(fonts));
         worldRenderer = new WorldRenderer(meshes, shader);
         flatLooks = new FlatLookRenderer(painter);

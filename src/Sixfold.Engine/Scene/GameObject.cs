@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
+using Sixfold.Engine.Storage;
 
 namespace Sixfold.Engine.Scene;
 
@@ -7,6 +9,7 @@ namespace Sixfold.Engine.Scene;
 /// and components. Positions and rotations are given in world space and kept relative to the parent,
 /// so children follow their parent.
 /// </summary>
+[JsonConverter(typeof(GameObjectReferenceConverter))]
 public sealed class GameObject
 {
     private static int lastInstanceId;

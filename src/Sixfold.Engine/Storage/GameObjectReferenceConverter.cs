@@ -6,9 +6,10 @@ namespace Sixfold.Engine.Storage;
 
 /// <summary>
 /// Writes a scene-object reference as {"instanceID":N} (0 for none). Identity numbers mean nothing
-/// in another run, so a reference always reads back as empty.
+/// in another run, so a reference always reads back as empty. <see cref="GameObject"/> names it, so
+/// every record that holds a reference, source-generated or not, writes it this way.
 /// </summary>
-internal sealed class GameObjectReferenceConverter : JsonConverter<GameObject?>
+public sealed class GameObjectReferenceConverter : JsonConverter<GameObject?>
 {
     public override bool HandleNull => true;
 

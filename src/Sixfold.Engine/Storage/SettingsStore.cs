@@ -22,7 +22,7 @@ public sealed class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(saves);
         this.saves = saves;
-        text = () => JsonSerializer.Serialize(values);
+        text = () => JsonSerializer.Serialize(values, SettingsJson.Default.DictionaryStringInt32);
         var olderKeys = KeysOfBackup(saves.Files);
         var loaded = StoredRecord.Read(saves.Files, FileName, "The save of money, level and switches", file => Parse(file, olderKeys), report);
         Source = loaded.Source;
@@ -53,7 +53,7 @@ public sealed class SettingsStore
 
     private static Dictionary<string, int> Parse(string text, IEnumerable<string> olderKeys)
     {
-        var values = JsonSerializer.Deserialize<Dictionary<string, int>>(text) ?? throw new JsonException("The file holds null.");
+        var values = JsonSerializer.Deserialize(text, SettingsJson.Default.DictionaryStringInt32) ?? throw new JsonException("The file holds null.");
         foreach (var key in olderKeys)
         {
             if (!values.ContainsKey(key))

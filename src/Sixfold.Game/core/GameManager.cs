@@ -66,20 +66,20 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public void FactorPlacementWrite(ItemData.Field factor)
     {
         pendingFactor = factor;
-        DataFiles.Saves.Mark(FactorFile, factorText ??= () => JsonRecords.Write(pendingFactor), FactorWriteRank);
+        DataFiles.Saves.Mark(FactorFile, factorText ??= () => SaveRecords.Json.Write(pendingFactor), FactorWriteRank);
     }
 
-    public ItemData.Field FactorPlacementRead() => JsonRecords.Read<ItemData.Field>(ReadSaveFile(FactorFile));
+    public ItemData.Field FactorPlacementRead() => SaveRecords.Json.Read<ItemData.Field>(ReadSaveFile(FactorFile));
 
     /// <summary>Asks for the board record to be written at the end of the frame, as it stands then.</summary>
     public void MultiplierPlacementWrite(MultiplierSystem.MultiplierStat multiplier)
     {
         pendingBoard = multiplier;
-        DataFiles.Saves.Mark(MultiplierFile, boardText ??= () => JsonRecords.Write(pendingBoard), BoardWriteRank);
+        DataFiles.Saves.Mark(MultiplierFile, boardText ??= () => SaveRecords.Json.Write(pendingBoard), BoardWriteRank);
     }
 
     public MultiplierSystem.MultiplierStat MultiplierPlacementRead() =>
-        JsonRecords.Read<MultiplierSystem.MultiplierStat>(ReadSaveFile(MultiplierFile));
+        SaveRecords.Json.Read<MultiplierSystem.MultiplierStat>(ReadSaveFile(MultiplierFile));
 
     protected override void Awake()
     {
@@ -137,7 +137,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     /// </summary>
     private void LoadSaveFiles(ItemData itemData, MultiplierSystem board, StoredValueCorrections corrections)
     {
-        var factor = SaveFileReader.Read(FactorFile, "The save of the upgrades", JsonRecords.Read<ItemData.Field>, SaveRecordCheck.ProblemOf, out var factorRestored);
+        var factor = SaveFileReader.Read(FactorFile, "The save of the upgrades", SaveRecords.Json.Read<ItemData.Field>, SaveRecordCheck.ProblemOf, out var factorRestored);
         if (factor is not null)
         {
             itemData.factor = factor;
@@ -153,7 +153,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
         var typeCount = itemData.ObjectTypeCountAt(itemData.factor);
         var lineCount = itemData.MostContractLines();
-        var stat = SaveFileReader.Read(MultiplierFile, "The save of the board", JsonRecords.Read<MultiplierSystem.MultiplierStat>, record => SaveRecordCheck.ProblemOf(record, typeCount, lineCount), out var boardRestored);
+        var stat = SaveFileReader.Read(MultiplierFile, "The save of the board", SaveRecords.Json.Read<MultiplierSystem.MultiplierStat>, record => SaveRecordCheck.ProblemOf(record, typeCount, lineCount), out var boardRestored);
         if (stat is not null)
         {
             SaveRecordCheck.ClearFreeCells(stat);

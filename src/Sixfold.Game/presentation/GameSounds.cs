@@ -4,8 +4,9 @@ namespace Sixfold.Game.Presentation;
 
 /// <summary>
 /// The game's music and effects, synthesised once per run (the samples never change, so every
-/// scene load shares them). Each effect has its own character: an airy whoosh, a soft low pop, a
-/// bright chime and a rising sparkle.
+/// scene load shares them), on workers from the moment the scene first asks for them, so that the
+/// first frame does not wait for them. Each effect has its own character: an airy whoosh, a soft
+/// low pop, a bright chime and a rising sparkle.
 /// </summary>
 public static class GameSounds
 {
@@ -46,15 +47,15 @@ public static class GameSounds
     private static AudioClip? star;
     private static AudioClip? finish;
 
-    public static AudioClip Music => music ??= new AudioClip("Music", MakeMusic(), SampleRate);
+    public static AudioClip Music => music ??= AudioClip.MadeInBackground("Music", MakeMusic, SampleRate);
 
-    public static AudioClip Swipe => swipe ??= new AudioClip("Swipe", MakeSwipe(), SampleRate);
+    public static AudioClip Swipe => swipe ??= AudioClip.MadeInBackground("Swipe", MakeSwipe, SampleRate);
 
-    public static AudioClip Merge => merge ??= new AudioClip("Merge", MakeMerge(), SampleRate);
+    public static AudioClip Merge => merge ??= AudioClip.MadeInBackground("Merge", MakeMerge, SampleRate);
 
-    public static AudioClip Star => star ??= new AudioClip("Star", MakeStar(), SampleRate);
+    public static AudioClip Star => star ??= AudioClip.MadeInBackground("Star", MakeStar, SampleRate);
 
-    public static AudioClip Finish => finish ??= new AudioClip("Finish", MakeFinish(), SampleRate);
+    public static AudioClip Finish => finish ??= AudioClip.MadeInBackground("Finish", MakeFinish, SampleRate);
 
     internal static float[] MakeMusic()
     {

@@ -1,4 +1,3 @@
-using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
@@ -45,5 +44,5 @@ public sealed class ResumeTests
         }
     }
 
-    private static string ContractText(TaskSystem.Contract contract) => JsonRecords.Write(contract);
+    private static string ContractText(TaskSystem.Contract contract) => SaveRecords.Json.Write(contract);
 }

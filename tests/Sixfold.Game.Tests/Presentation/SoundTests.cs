@@ -88,6 +88,23 @@ public sealed class SoundTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void Every_clip_the_scene_gets_holds_the_whole_of_its_synthesis(string name)
+    {
+        // The scene's clips are synthesised on workers; what they hand out must be the finished sound.
+        Assert.Equal(MakerOf(name)(), ClipNamed(name).Samples);
+    }
+
+    private static Func<float[]> MakerOf(string name) => name switch
+    {
+        "Music" => GameSounds.MakeMusic,
+        "Swipe" => GameSounds.MakeSwipe,
+        "Merge" => GameSounds.MakeMerge,
+        "Star" => GameSounds.MakeStar,
+        _ => GameSounds.MakeFinish,
+    };
+
     private static AudioClip ClipNamed(string name) => name switch
     {
         "Music" => GameSounds.Music,

@@ -7,9 +7,11 @@ public sealed class DisplayTheoryAttribute : TheoryAttribute
     {
         if (!HasDisplay)
         {
-            Skip = "No display to open a window on (DISPLAY is not set); run under Xvfb, as .ci/run does.";
+            Skip = NoDisplay;
         }
     }
+
+    public const string NoDisplay = "No display to open a window on (DISPLAY is not set); run under Xvfb, as .ci/run does.";
 
     /// <summary>On Linux and the BSDs a window needs an X display; Windows and macOS sessions have their own.</summary>
     public static bool HasDisplay =>
