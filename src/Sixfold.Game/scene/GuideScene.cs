@@ -17,13 +17,12 @@ internal static class GuideScene
     private static readonly Color QuestionColor = Color.FromBytes(120, 52, 40, 240);
     private static readonly Color EmptyDeal = Color.FromBytes(84, 92, 118);
     private static readonly Color SecondaryButton = Color.FromBytes(72, 82, 114);
-    private static readonly Color Muted = Color.FromBytes(176, 184, 206);
     private static readonly Color Gold = Color.FromBytes(255, 200, 40);
 
     /// <summary>Between the board's lowest row and the slots, where it covers no piece.</summary>
     private static readonly Vector2 DealNoticeAt = new(540f, 470f);
 
-    private static readonly Vector2 OutPanelAt = new(540f, 1000f);
+    private static readonly Vector2 OutPanelAt = new(540f, 400f);
     /// <summary>Under the top bar, by the restart button it asks about.</summary>
     private static readonly Vector2 QuestionAt = new(540f, 1690f);
     /// <summary>At the foot of the screen, under the deal button, where the notices about it belong.</summary>
@@ -37,6 +36,7 @@ internal static class GuideScene
         BuildHint(context);
         BuildRestartQuestion(context);
         BuildToast(context.Canvas);
+        new GameObject("PieceBump").AddComponent<PieceBump>();
     }
 
     private static void BuildDealLook(SceneContext context)
@@ -57,17 +57,19 @@ internal static class GuideScene
         UiFactory.Label(notice, "Label", DealNoticeAt, new Vector2(740f, 70f), StuckWatch.DealNotice, 40f, UiFactory.Ink);
         watch._dealNotice = notice;
 
-        var panel = UiFactory.Panel(canvas, "OutPanel", OutPanelAt, new Vector2(880f, 520f), UiFactory.PanelColor.WithAlpha(1f));
-        var top = OutPanelAt.Y + 260f;
-        UiFactory.Label(panel, "Title", new Vector2(540f, top - 70f), new Vector2(820f, 80f), "No stroke makes a line", 56f, UiFactory.AccentColor).Bold = true;
-        UiFactory.Label(panel, "Body", new Vector2(540f, top - 150f), new Vector2(820f, 60f), "and no fills are left. Two ways on:", 40f, Muted);
+        // Over the slot tray, which has nothing to show without fills, and off the board, so that
+        // a stroke meant for a piece never lands on a purchase.
+        var panel = UiFactory.Panel(canvas, "OutPanel", OutPanelAt, new Vector2(1040f, 290f), UiFactory.PanelColor.WithAlpha(1f));
+        var titleY = OutPanelAt.Y + 95f;
+        var buttonsY = OutPanelAt.Y - 45f;
+        UiFactory.Label(panel, "Title", new Vector2(540f, titleY), new Vector2(1000f, 70f), "No stroke makes a line, no fills left", 44f, UiFactory.AccentColor).Bold = true;
         var price = context.Values.Market.slotFillPrice.ToString(CultureInfo.InvariantCulture);
-        var buy = UiFactory.Button(panel, "BuyFillsButton", new Vector2(540f, top - 270f), new Vector2(640f, 120f), Sprites.Rounded.Name, UiFactory.AccentColor, "Five more fills", 48f);
-        buy.GameObject.GetChild(0).Position = new Vector3(480f, top - 270f, 0f);
-        UiFactory.Image(buy.GameObject, "Coin", new Vector2(720f, top - 270f), new Vector2(50f, 50f), Sprites.Coin.Name, Gold);
-        UiFactory.Label(buy.GameObject, "Price", new Vector2(800f, top - 270f), new Vector2(100f, 60f), price, 44f, UiFactory.Ink).Bold = true;
+        var buy = UiFactory.Button(panel, "BuyFillsButton", new Vector2(290f, buttonsY), new Vector2(480f, 130f), Sprites.Rounded.Name, UiFactory.AccentColor, "Five more fills", 42f);
+        buy.GameObject.GetChild(0).Position = new Vector3(245f, buttonsY, 0f);
+        UiFactory.Image(buy.GameObject, "Coin", new Vector2(440f, buttonsY), new Vector2(44f, 44f), Sprites.Coin.Name, Gold);
+        UiFactory.Label(buy.GameObject, "Price", new Vector2(493f, buttonsY), new Vector2(70f, 60f), price, 38f, UiFactory.Ink).Bold = true;
         watch._buyFillsButton = buy;
-        watch._outRestartButton = UiFactory.Button(panel, "RestartLevelButton", new Vector2(540f, top - 410f), new Vector2(640f, 110f), Sprites.Rounded.Name, SecondaryButton, "Restart the level", 46f);
+        watch._outRestartButton = UiFactory.Button(panel, "RestartLevelButton", new Vector2(790f, buttonsY), new Vector2(480f, 130f), Sprites.Rounded.Name, SecondaryButton, "Restart the level", 42f);
         watch._outPanel = panel;
     }
 
