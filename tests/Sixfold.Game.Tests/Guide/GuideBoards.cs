@@ -1,4 +1,5 @@
 using Sixfold.Game.Board;
+using Sixfold.Game.Tests.Playthrough;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Guide;
@@ -33,6 +34,9 @@ internal static class GuideBoards
         BoardSetup.Lay(rows);
         BoardSetup.UseContract((0, 30), (3, 30));
         MultiplierSystem.Instance!.multiplierStat.slotCount = fills;
+
+        // The guide sees the change in its next frame update.
+        game.Runner.Step();
         Assert.True(game.Runner.StepUntil(() => !Sixfold.Game.Ui.StuckWatch.Instance!.Unread, 3f), "the guide never read the board");
     }
 
