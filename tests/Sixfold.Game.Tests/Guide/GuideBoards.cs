@@ -13,7 +13,10 @@ internal static class GuideBoards
     /// </summary>
     public static readonly string[] NoLine = Rows((x, y) => (x + (2 * y)) % 5);
 
-    /// <summary>The same board with two pieces changed, so that stroking (1, 5) right makes a column of three 3s at x = 2.</summary>
+    /// <summary>
+    /// The same board with two pieces changed, so that a few strokes make a line: (1, 5) right makes
+    /// a column of three 3s at x = 2, and (1, 4) down (or (1, 5) up) a row of three 3s at y = 4.
+    /// </summary>
     public static readonly string[] OneLine = WithStrokeRight(NoLine);
 
     /// <summary>Starts a level, lays the board, sets the fills and steps until the guide has read the board at rest.</summary>
@@ -58,8 +61,8 @@ internal static class GuideBoards
     }
 
     /// <summary>
-    /// Column 2 holds 2, 4, 1, 3, 0, 2 from the top: (2, 4) becomes a 3 beside the 3 above it, and
-    /// (1, 5) a 3 that a stroke right puts under them.
+    /// Column 2 holds 2, 4, 1, 3, 0, 2 from the top and row 4 reads 3, 4, 0, ...: (2, 4) becomes a 3
+    /// under the 3 above it and beside the 3 at (0, 4), and (1, 5) a 3 that a stroke brings to them.
     /// </summary>
     private static string[] WithStrokeRight(string[] rows)
     {
