@@ -22,7 +22,7 @@ internal static class GuideScene
     /// <summary>Between the board's lowest row and the slots, where it covers no piece.</summary>
     private static readonly Vector2 DealNoticeAt = new(540f, 470f);
 
-    private static readonly Vector2 OutPanelAt = new(540f, 400f);
+    private static readonly Vector2 OutPanelAt = new(540f, 415f);
     /// <summary>Under the top bar, by the restart button it asks about.</summary>
     private static readonly Vector2 QuestionAt = new(540f, 1690f);
     /// <summary>At the foot of the screen, under the deal button, where the notices about it belong.</summary>
@@ -43,6 +43,7 @@ internal static class GuideScene
     {
         var look = new GameObject("DealButtonLook").AddComponent<DealButtonLook>();
         var button = context.SlotSystem._slotTimeButton.GameObject;
+        look._icon = button.GetChild(0);
         look._label = button.GetChild(1).GetComponent<Engine.Ui.Text>()!;
         look._backdrop = button.GetComponent<Engine.Ui.Image>()!;
         look._readyColor = look._backdrop.Color;
@@ -59,9 +60,9 @@ internal static class GuideScene
 
         // Over the slot tray, which has nothing to show without fills, and off the board, so that
         // a stroke meant for a piece never lands on a purchase.
-        var panel = UiFactory.Panel(canvas, "OutPanel", OutPanelAt, new Vector2(1040f, 290f), UiFactory.PanelColor.WithAlpha(1f));
-        var titleY = OutPanelAt.Y + 95f;
-        var buttonsY = OutPanelAt.Y - 45f;
+        var panel = UiFactory.Panel(canvas, "OutPanel", OutPanelAt, new Vector2(1040f, 270f), UiFactory.PanelColor.WithAlpha(1f));
+        var titleY = OutPanelAt.Y + 85f;
+        var buttonsY = OutPanelAt.Y - 40f;
         UiFactory.Label(panel, "Title", new Vector2(540f, titleY), new Vector2(1000f, 70f), "No stroke makes a line, no fills left", 44f, UiFactory.AccentColor).Bold = true;
         var price = context.Values.Market.slotFillPrice.ToString(CultureInfo.InvariantCulture);
         var buy = UiFactory.Button(panel, "BuyFillsButton", new Vector2(290f, buttonsY), new Vector2(480f, 130f), Sprites.Rounded.Name, UiFactory.AccentColor, "Five more fills", 42f);
@@ -77,7 +78,7 @@ internal static class GuideScene
     {
         var hint = new GameObject("HintDisplay").AddComponent<HintDisplay>();
         hint._idleSeconds = context.Values.Screens.hintIdleSeconds;
-        hint._arrow = UiFactory.Image(context.Canvas, "HintArrow", Vector2.Zero, new Vector2(80f, 80f), Sprites.ArrowRight.Name, UiFactory.AccentColor);
+        hint._arrow = UiFactory.Image(context.Canvas, "HintArrow", Vector2.Zero, new Vector2(110f, 110f), Sprites.ArrowRight.Name, UiFactory.AccentColor);
     }
 
     private static void BuildRestartQuestion(SceneContext context)

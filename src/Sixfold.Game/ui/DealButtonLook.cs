@@ -1,4 +1,6 @@
+using System.Numerics;
 using Sixfold.Engine.Rendering;
+using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
@@ -7,7 +9,8 @@ using Sixfold.Game.Moves;
 namespace Sixfold.Game.Ui;
 
 /// <summary>
-/// The deal button says when it has no fills left: greyed, "No fills" on it, and a press (which deals
+/// The deal button says when it has no fills left: greyed, "No fills" on it in place of the three
+/// pieces it would deal, and a press (which deals
 /// nothing then) says where more come from. It stays pressable, as the rules of play have it.
 /// </summary>
 public sealed class DealButtonLook : MonoSingleton<DealButtonLook>
@@ -16,14 +19,25 @@ public sealed class DealButtonLook : MonoSingleton<DealButtonLook>
     public const string Empty = "No fills";
     public const string EmptyPressed = "No fills left: buy \"Five more fills\" in the market, or restart";
 
+    internal GameObject _icon = null!;
     internal Text _label = null!;
     internal Image _backdrop = null!;
     internal Color _readyColor;
     internal Color _emptyColor;
 
     private int shownFills = -1;
+    private Vector3 readyAt;
 
-    protected override void Start() => SlotSystem.Instance!._slotTimeButton.AddListener(Pressed);
+    /// <summary>Where the label stands while the icon is hidden: the middle of the button.</summary>
+    private Vector3 emptyAt;
+
+    protected override void Start()
+    {
+        var button = SlotSystem.Instance!._slotTimeButton;
+        button.AddListener(Pressed);
+        readyAt = _label.GameObject.Position;
+        emptyAt = new Vector3(button.GameObject.Position.X, readyAt.Y, readyAt.Z);
+    }
 
     protected override void Update()
     {
@@ -37,6 +51,8 @@ public sealed class DealButtonLook : MonoSingleton<DealButtonLook>
         var empty = fills < 1;
         _label.Value = empty ? Empty : Ready;
         _backdrop.Color = empty ? _emptyColor : _readyColor;
+        _icon.SetActive(!empty);
+        _label.GameObject.Position = empty ? emptyAt : readyAt;
     }
 
     /// <summary>

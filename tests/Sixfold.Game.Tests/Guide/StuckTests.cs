@@ -43,6 +43,7 @@ public sealed class StuckTests
         Assert.True(game.Runner.StepUntil(() => AutoPlayer.BoardIsStill(), 5f));
         Assert.Equal(DealButtonLook.Empty, DealLabel.Value);
         Assert.NotEqual(ready, backdrop.Color);
+        Assert.False(DealButton.GameObject.GetChild(0).ActiveSelf, "the button still shows the pieces it would deal");
 
         var board = BoardSetup.Picture();
         game.Runner.Press(DealButton);
