@@ -22,8 +22,6 @@ public sealed class PieceBump : MonoSingleton<PieceBump>
     private Vector3 way;
     private float elapsed;
 
-    public bool Bumping => piece is not null;
-
     /// <summary>Bumps the piece of cell (x, y) toward (x + dx, y + dy), when it stands at rest on its cell.</summary>
     public void Bump(GameObject bumped, int x, int y, int dx, int dy)
     {
