@@ -1,5 +1,4 @@
 using Sixfold.Engine;
-using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
@@ -33,11 +32,7 @@ public sealed class KeyboardPlay
     private bool pointerHeld;
     private bool marketWasOpen;
 
-    /// <summary>The piece of the latest keyboard stroke, which the cursor stays with, and the cell it left.</summary>
-    private GameObject? followed;
-    private int followedFromX;
-    private int followedFromY;
-    private bool followedLeft;
+    private readonly PieceFollow follow = new();
 
     public BoardCursor Cursor { get; } = new();
 
@@ -57,7 +52,7 @@ public sealed class KeyboardPlay
         {
             keyboardActive = false;
             strokeArmed = false;
-            followed = null;
+            follow.Stop();
         }
 
         pointerHeld = input.PointerDown;
@@ -67,7 +62,7 @@ public sealed class KeyboardPlay
             HintDisplay.Instance?.PlayerActed();
         }
 
-        FollowStrokedPiece();
+        follow.Follow(Cursor);
         if ((keys & PlayKeys.FrameRate) != 0)
         {
             FpsOverlay.Toggle();
@@ -139,39 +134,6 @@ public sealed class KeyboardPlay
         focus = DefaultButton();
         onBoard = focus is null && board;
         strokeArmed &= onBoard;
-    }
-
-    /// <summary>
-    /// The cursor stays with the piece it stroked: on its new cell when the stroke is kept, back on
-    /// the first one when the stroke is taken back. It lets go once the piece is cleared, or when
-    /// the player moves the cursor or the mouse.
-    /// </summary>
-    private void FollowStrokedPiece()
-    {
-        if (followed is null || MultiplierSystem.Instance is not { } board)
-        {
-            return;
-        }
-
-        var piece = followed.GetComponent<MultiplierObject>();
-        if (piece is null || !followed.IsAlive || !BoardCells.HoldsAtOwnCell(board, piece))
-        {
-            followed = null;
-            return;
-        }
-
-        var (x, y) = (piece.multiplierPosCountX, piece.multiplierPosCountY);
-        var home = x == followedFromX && y == followedFromY;
-        if (!home)
-        {
-            followedLeft = true;
-            Cursor.MoveTo(x, y);
-        }
-        else if (followedLeft)
-        {
-            Cursor.MoveTo(x, y);
-            followed = null;
-        }
     }
 
     /// <summary>An opened market takes the focus to its first purchase, as a screen gives its main button the focus.</summary>
@@ -303,7 +265,7 @@ public sealed class KeyboardPlay
             return;
         }
 
-        followed = null;
+        follow.Stop();
         Cursor.Move(dx, dy);
     }
 
@@ -334,9 +296,7 @@ public sealed class KeyboardPlay
 
         pointer.Stroke(from, to);
         Cursor.MoveTo(tx, ty);
-        followed = piece;
-        (followedFromX, followedFromY) = (x, y);
-        followedLeft = false;
+        follow.Start(piece, x, y);
     }
 
     /// <summary>
