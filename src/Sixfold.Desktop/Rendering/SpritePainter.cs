@@ -41,6 +41,9 @@ internal sealed class SpritePainter
             case "Speaker":
                 Speaker(rect, color);
                 break;
+            case "SpeakerOff":
+                SpeakerOff(rect, color);
+                break;
             case "Vibrate":
                 Vibrate(rect, color);
                 break;
@@ -49,6 +52,12 @@ internal sealed class SpritePainter
                 break;
             case "ArrowDown":
                 Arrow(rect, color, up: false);
+                break;
+            case "ArrowLeft":
+                SideArrow(rect, color, right: false);
+                break;
+            case "ArrowRight":
+                SideArrow(rect, color, right: true);
                 break;
             case "Coin":
                 Coin(rect, color);
@@ -165,6 +174,18 @@ internal sealed class SpritePainter
         Raylib.DrawRing(centre, side * 0.36f, side * 0.43f, -45f, 45f, 16, color);
     }
 
+    /// <summary>The speaker without its sound waves, a cross where they were.</summary>
+    private static void SpeakerOff(Rectangle rect, Color color)
+    {
+        var side = Side(rect);
+        Raylib.DrawRectangleV(At(rect, -0.7f, -0.22f), new Vector2(side * 0.2f, side * 0.22f), color);
+        Raylib.DrawTriangle(At(rect, -0.5f, -0.22f), At(rect, -0.05f, -0.62f), At(rect, -0.05f, 0.62f), color);
+        Raylib.DrawTriangle(At(rect, -0.5f, -0.22f), At(rect, -0.05f, 0.62f), At(rect, -0.5f, 0.22f), color);
+        var thick = side * 0.08f;
+        Raylib.DrawLineEx(At(rect, 0.2f, -0.3f), At(rect, 0.75f, 0.3f), thick, color);
+        Raylib.DrawLineEx(At(rect, 0.75f, -0.3f), At(rect, 0.2f, 0.3f), thick, color);
+    }
+
     private static void Vibrate(Rectangle rect, Color color)
     {
         var side = Side(rect);
@@ -185,6 +206,15 @@ internal sealed class SpritePainter
         var side = Side(rect);
         Raylib.DrawTriangle(At(rect, 0f, -0.7f * s), At(rect, -0.6f * s, -0.05f * s), At(rect, 0.6f * s, -0.05f * s), color);
         var shaft = new Rectangle(At(rect, -0.2f, up ? -0.1f : -0.7f), new Vector2(side * 0.2f, side * 0.4f));
+        Raylib.DrawRectangleRec(shaft, color);
+    }
+
+    private static void SideArrow(Rectangle rect, Color color, bool right)
+    {
+        var s = right ? 1f : -1f;
+        var side = Side(rect);
+        Raylib.DrawTriangle(At(rect, 0.7f * s, 0f), At(rect, 0.05f * s, -0.6f * s), At(rect, 0.05f * s, 0.6f * s), color);
+        var shaft = new Rectangle(At(rect, right ? -0.7f : 0.1f, -0.1f), new Vector2(side * 0.6f, side * 0.2f));
         Raylib.DrawRectangleRec(shaft, color);
     }
 

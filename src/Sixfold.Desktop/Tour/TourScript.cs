@@ -20,8 +20,10 @@ internal sealed class TourScript
     public const string ClearShot = "3-clear.png";
     public const string MarketShot = "4-market.png";
     public const string WinShot = "5-win.png";
+    public const string HintShot = "6-hint.png";
+    public const string RestartShot = "7-restart.png";
 
-    public static readonly string[] Shots = [StartShot, BoardShot, ClearShot, MarketShot, WinShot];
+    public static readonly string[] Shots = [StartShot, BoardShot, ClearShot, MarketShot, WinShot, HintShot, RestartShot];
 
     private const int FramesPerSecond = 60;
 
@@ -48,6 +50,13 @@ internal sealed class TourScript
 
     /// <summary>The market panel slides open or closed well within this.</summary>
     private const int SlideFrames = 2 * FramesPerSecond;
+
+    /// <summary>A hint shows after 8 s without input; the pulse is near its widest a third of a second later.</summary>
+    private const int HintLimit = 15 * FramesPerSecond;
+    private const int PulseFrames = FramesPerSecond / 3;
+
+    /// <summary>A point of the top bar where no button stands: a tap there answers the restart question no.</summary>
+    private static readonly System.Numerics.Vector2 BesideTheButtons = Sixfold.Game.Scene.Layout.LevelLabel;
 
     private static readonly TourFrame Idle = new(default);
 
@@ -105,7 +114,50 @@ internal sealed class TourScript
         }
 
         yield return new TourFrame(default, WinShot);
+        foreach (var frame in Tap(Buttons.Instance!._winPrizeButton))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in NextLevelHintAndRestartQuestion())
+        {
+            yield return frame;
+        }
     }
+
+    /// <summary>The next level at rest until its hint shows, then the question a restart asks, answered no.</summary>
+    private IEnumerable<TourFrame> NextLevelHintAndRestartQuestion()
+    {
+        foreach (var frame in Until(HintShows, WinLimit, "a hint on the next level"))
+        {
+            yield return frame;
+        }
+
+        for (var i = 0; i < PulseFrames; i++)
+        {
+            yield return Idle;
+        }
+
+        yield return new TourFrame(default, HintShot);
+        foreach (var frame in Tap(Buttons.Instance!._restartButton))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Until(() => Buttons.Instance is { RestartAsked: true }, ScreenLimit, "the restart question"))
+        {
+            yield return frame;
+        }
+
+        yield return new TourFrame(default, RestartShot);
+        pointer.Tap(BesideTheButtons);
+        foreach (var frame in Pointer())
+        {
+            yield return frame;
+        }
+    }
+
+    private static bool HintShows() => HintDisplay.Instance is { Showing: true };
 
     private static bool Never() => false;
 
@@ -207,7 +259,7 @@ internal sealed class TourScript
             case AutoPlayer.Choice.BuyFills:
                 return BuyFills();
             case AutoPlayer.Choice.Restart:
-                return Tap(Buttons.Instance!._restartButton);
+                return Restart();
             default:
                 return [Idle];
         }
@@ -234,6 +286,20 @@ internal sealed class TourScript
 
         pointer.Tap(PressableButtons.CentreOf(button));
         return Pointer();
+    }
+
+    /// <summary>A restart during play asks first: the second tap answers yes.</summary>
+    private IEnumerable<TourFrame> Restart()
+    {
+        foreach (var frame in Tap(Buttons.Instance!._restartButton))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Tap(Buttons.Instance!._restartButton))
+        {
+            yield return frame;
+        }
     }
 
     private IEnumerable<TourFrame> Pointer()

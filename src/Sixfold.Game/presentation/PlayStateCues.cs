@@ -19,7 +19,6 @@ public sealed class PlayStateCues : Behaviour
     internal GameObject _coinFinish = null!;
 
     private GameManager.GameStat seen;
-    private bool settingsShown;
 
     protected override void Update()
     {
@@ -71,13 +70,12 @@ public sealed class PlayStateCues : Behaviour
 
     private void CloseMarketUnderSettings()
     {
+        // Checked at every frame the settings show, not only the first: a market that was still
+        // sliding open when they opened counts as closed until it arrives.
         var settings = Buttons.Instance?._settingGame;
-        var shown = settings is { ActiveSelf: true };
-        if (shown && !settingsShown && MarketSystem.Instance is { isOpen: true } market)
+        if (settings is { ActiveSelf: true } && MarketSystem.Instance is { OpenOrOpening: true } market)
         {
-            market.MarketPanelOff();
+            market.SlideShut();
         }
-
-        settingsShown = shown;
     }
 }

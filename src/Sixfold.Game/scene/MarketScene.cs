@@ -30,9 +30,9 @@ internal static class MarketScene
     /// <summary>Each purchase's name and, honestly, what it does to the game.</summary>
     private static readonly (string Title, string Effect)[] Rows =
     [
-        ("More piece types", "Adds a kind of piece: rarer matches, harder boards."),
-        ("Bigger contracts", "More of each piece to clear: longer, richer levels."),
-        ("More contract lines", "One more piece type per contract: more clears pay."),
+        ("More piece types", "From the next deal on, new pieces come in one more kind."),
+        ("Bigger contracts", "From the next level: more of each piece, richer pay."),
+        ("More contract lines", "From the next level: one more piece type per contract."),
         ("Five more fills", "Five more presses of the deal button, this level."),
     ];
 

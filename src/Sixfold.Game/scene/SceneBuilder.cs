@@ -36,6 +36,7 @@ internal sealed class SceneBuilder(SceneValues values)
         ScreenScene.Build(context);
         MarketScene.Build(context);
         PresentationScene.Build(context);
+        GuideScene.Build(context);
         ScreenScene.BuildOverlays(context);
 
         context.ObjectPool.pools = [.. context.Pools];

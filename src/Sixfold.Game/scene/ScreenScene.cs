@@ -125,21 +125,31 @@ internal static class ScreenScene
     private static void BuildSettingsPanel(GameObject canvas, Buttons buttons)
     {
         var panel = UiFactory.Panel(canvas, "SettingPanel", ScreenCenter, ScreenSize, Backdrop);
-        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 1020f), new Vector2(860f, 860f), CardColor, blocksTouches: false);
-        Title(card, "Title", new Vector2(540f, 1340f), "Settings", 72f);
-        buttons._soundButton = SwitchRow(card, "Sound", Sprites.Speaker, 1160f);
-        buttons._vibrationButton = SwitchRow(card, "Vibration", Sprites.Vibrate, 980f);
-        buttons._settingBackButton = UiFactory.Button(card, "BackButton", new Vector2(540f, 760f), new Vector2(420f, 140f), Sprites.Rounded.Name, SecondaryButton, "Back", 60f);
+        var card = UiFactory.Panel(panel, "Card", new Vector2(540f, 990f), new Vector2(860f, 960f), CardColor, blocksTouches: false);
+        Title(card, "Title", new Vector2(540f, 1380f), "Settings", 72f);
+        buttons._soundButton = SwitchRow(card, "Sound", "Sound", string.Empty, Sprites.Speaker, 1200f, out buttons._soundIcon);
+        buttons._vibrationButton = SwitchRow(card, "Vibration", "Screen nudge", "and gamepad rumble", Sprites.Vibrate, 1020f, out _);
+        buttons._hintButton = SwitchRow(card, "Hint", "Hints", "a stroke, when idle", Sprites.Star, 840f, out _);
+        buttons._settingBackButton = UiFactory.Button(card, "BackButton", new Vector2(540f, 630f), new Vector2(420f, 140f), Sprites.Rounded.Name, SecondaryButton, "Back", 60f);
         buttons._settingGame = panel;
         panel.SetActive(false);
     }
 
-    /// <summary>An icon, a caption and the switch that shows on or off by its sprite.</summary>
-    private static Button SwitchRow(GameObject parent, string caption, Sprite icon, float y)
+    /// <summary>
+    /// An icon, a caption with what the switch does in small letters below it (when there is more to
+    /// say than the caption), and the switch that shows on or off by its sprite.
+    /// </summary>
+    private static Button SwitchRow(GameObject parent, string name, string caption, string detail, Sprite icon, float y, out Image iconImage)
     {
-        UiFactory.Image(parent, caption + "Icon", new Vector2(220f, y), new Vector2(90f, 90f), icon.Name, UiFactory.Ink);
-        UiFactory.Label(parent, caption + "Caption", new Vector2(440f, y), new Vector2(300f, 100f), caption, 56f, UiFactory.Ink, TextAlignment.Left);
-        return UiFactory.Button(parent, caption + "Switch", new Vector2(760f, y), new Vector2(220f, 110f), Sprites.SwitchOn.Name, SwitchOnColor);
+        iconImage = UiFactory.Image(parent, name + "Icon", new Vector2(220f, y), new Vector2(90f, 90f), icon.Name, UiFactory.Ink);
+        var captionY = detail.Length > 0 ? y + 20f : y;
+        UiFactory.Label(parent, name + "Caption", new Vector2(450f, captionY), new Vector2(320f, 80f), caption, 52f, UiFactory.Ink, TextAlignment.Left);
+        if (detail.Length > 0)
+        {
+            UiFactory.Label(parent, name + "Detail", new Vector2(450f, y - 34f), new Vector2(320f, 40f), detail, 30f, Muted, TextAlignment.Left);
+        }
+
+        return UiFactory.Button(parent, name + "Switch", new Vector2(760f, y), new Vector2(220f, 110f), Sprites.SwitchOn.Name, SwitchOnColor);
     }
 
     private static void BuildWinPanel(GameObject canvas, Buttons buttons, BarSystem bar)

@@ -11,6 +11,9 @@ public sealed class ScreenValues
     /// <summary>Loading-bar fill per second; 1 fills the bar in one second.</summary>
     public int _loadingLerpSpeed = 1;
 
+    /// <summary>Seconds without input on a board at rest before a hint shows a stroke.</summary>
+    public float hintIdleSeconds = 8f;
+
     /// <summary>The scene every reload loads.</summary>
     public int _startSceneCount = GameScene.Index;
 
@@ -25,6 +28,11 @@ public sealed class ScreenValues
         if (_loadingLerpSpeed < 1)
         {
             problems.Add(string.Create(CultureInfo.InvariantCulture, $"Screens._loadingLerpSpeed is {_loadingLerpSpeed}; it must be 1 or more, or the loading bar never fills."));
+        }
+
+        if (!(hintIdleSeconds >= 1f))
+        {
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"Screens.hintIdleSeconds is {hintIdleSeconds}; it must be 1 or more, or a hint would cover the board at every pause."));
         }
 
         if (_startSceneCount != GameScene.Index)

@@ -23,9 +23,14 @@ public static class Sprites
     public static readonly Sprite Gear = new("Gear");
     public static readonly Sprite Restart = new("Restart");
     public static readonly Sprite Speaker = new("Speaker");
+
+    /// <summary>The speaker crossed out: the sound switch's icon while sound is off.</summary>
+    public static readonly Sprite SpeakerOff = new("SpeakerOff");
     public static readonly Sprite Vibrate = new("Vibrate");
     public static readonly Sprite ArrowUp = new("ArrowUp");
     public static readonly Sprite ArrowDown = new("ArrowDown");
+    public static readonly Sprite ArrowLeft = new("ArrowLeft");
+    public static readonly Sprite ArrowRight = new("ArrowRight");
     public static readonly Sprite Coin = new("Coin");
     public static readonly Sprite Star = new("Star");
     public static readonly Sprite Cart = new("Cart");

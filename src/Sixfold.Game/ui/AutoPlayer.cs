@@ -36,6 +36,9 @@ public static class AutoPlayer
     /// <summary>Right, left, screen up (y − 1), screen down (y + 1).</summary>
     private static readonly (int Dx, int Dy)[] Directions = [(1, 0), (-1, 0), (0, -1), (0, 1)];
 
+    /// <summary>Whether a touch would take the piece of a cell of the running game's board, as <see cref="BestStroke"/> asks.</summary>
+    public static readonly Func<int, int, bool> TouchableCell = (x, y) => CanTouch(MultiplierSystem.Instance!, x, y);
+
     /// <summary>A stroke of the piece in cell (X, Y) toward its neighbour (ToX, ToY).</summary>
     public readonly record struct Stroke(int X, int Y, int ToX, int ToY);
 
@@ -48,14 +51,13 @@ public static class AutoPlayer
         }
 
         var record = board.multiplierStat;
-        bool Touchable(int x, int y) => CanTouch(board, x, y);
-        if (BestStroke(record, Touchable, contractOnly: true) is { } stroke)
+        if (BestStroke(record, TouchableCell, contractOnly: true) is { } stroke)
         {
             return (Choice.Stroke, stroke);
         }
 
         // A deal costs one of the level's few fills, and a restart does not give them back.
-        if (BestStroke(record, Touchable, contractOnly: false) is { } anyClear)
+        if (BestStroke(record, TouchableCell, contractOnly: false) is { } anyClear)
         {
             return (Choice.Stroke, anyClear);
         }

@@ -111,6 +111,7 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
     {
         ButtonPlacement();
         SettingPlacement();
+        HintPlacement();
         levelText.Value = GameManager.Instance!.level.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -139,6 +140,7 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         var gameManager = GameManager.Instance!;
         var soundOn = gameManager.sound == 1;
         ShowSwitch(_soundButton, soundOn);
+        ShowSoundIcon(soundOn);
         if (soundOn)
         {
             SoundSystem.Instance!.MainMusicPlay();
@@ -222,6 +224,7 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         }
 
         gameManager.SetSound();
+        SoundFlipped(gameManager.sound == 1);
     }
 
     private void VibrationButton()
@@ -238,7 +241,7 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
     /// level gets its full slot fills, or a player who ran out of fills would restart into a level
     /// without any, and with no money for more fills could never end it.
     /// </summary>
-    private void RestartButton()
+    private void RestartLevel()
     {
         WonLevel.Restarted();
         var board = MultiplierSystem.Instance!;

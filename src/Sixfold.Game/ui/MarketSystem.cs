@@ -71,6 +71,15 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
     private int shownMoney;
     private int shownFills;
 
+    /// <summary>The way the latest slide goes: true while the market is open or on its way there.</summary>
+    private bool headingOpen;
+
+    /// <summary>Counts the slides: the newest one moves the panel, an earlier one ends at its next step.</summary>
+    private int slideGeneration;
+
+    /// <summary>The market is open or sliding open, so it would cover whatever opens over the board.</summary>
+    public bool OpenOrOpening => headingOpen;
+
     public void MarketStart()
     {
         MarketOnOffPlacement();
@@ -96,6 +105,20 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
         _upImage.SetActive(true);
         StartCoroutine(MarketPanelMove());
     }
+
+    /// <summary>
+    /// Slides the market shut from wherever it stands, also halfway up: an opening slide is stopped,
+    /// or it would carry the panel back over the settings and take their taps.
+    /// </summary>
+    public void SlideShut()
+    {
+        _downImage.SetActive(false);
+        _upImage.SetActive(true);
+        StartCoroutine(Slide(closing: true, runsToArrival: true));
+    }
+
+    /// <summary>Buys more fills as the market's own button does, for a place outside the market that offers them.</summary>
+    public void PressFillPurchase() => FieldBuy(SlotFills);
 
     protected override void Start() => MarketStart();
 
@@ -208,11 +231,13 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
         var prices = marketMainField.MarketMainFieldPrice;
         for (var upgrade = PieceTypes; upgrade <= ContractLines; upgrade++)
         {
-            var level = Member(items.factor, upgrade);
-            var atHighest = level >= Member(items.maxFactor, upgrade);
+            var tier = Member(items.factor, upgrade);
+            var highest = Member(items.maxFactor, upgrade);
+            var atHighest = tier >= highest;
             var price = Member(items.fieldPrice, upgrade);
-            levels[upgrade].Value = "Level " + level.ToString(CultureInfo.InvariantCulture) + (atHighest ? " (max)" : string.Empty);
+            levels[upgrade].Value = TierText(tier, highest) + (atHighest ? " (max)" : string.Empty);
             prices[upgrade].Value = atHighest ? Highest : moneySystem.NumberTextRevork(price);
+            ShowPriceCoin(upgrade, !atHighest);
             ShowBuyable(upgrade, !atHighest && shownMoney >= price);
         }
 
@@ -220,6 +245,14 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
         prices[SlotFills].Value = moneySystem.NumberTextRevork(_slotFillPrice);
         ShowBuyable(SlotFills, shownMoney >= _slotFillPrice);
     }
+
+    /// <summary>"Tier", not "Level": the top bar's level is the level being played.</summary>
+    internal static string TierText(int tier, int highest) =>
+        "Tier " + tier.ToString(CultureInfo.InvariantCulture) + "/" + highest.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Nothing is paid at the highest tier, so its button shows the word alone, without a coin.</summary>
+    private void ShowPriceCoin(int purchase, bool shown) =>
+        marketMainField.PlayerImageButton[purchase].GameObject.GetChild(0).SetActive(shown);
 
     private void ShowBuyable(int purchase, bool buyable) =>
         marketMainField.PlayerImageButton[purchase].GameObject.GetComponent<Image>()!.Color = buyable ? Affordable : OutOfReach;
@@ -255,14 +288,22 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
     /// frame. The direction is fixed when the move starts, and the market counts as open or closed
     /// only once the panel has arrived.
     /// </summary>
-    private IEnumerator MarketPanelMove()
+    private IEnumerator MarketPanelMove() => Slide(closing: isOpen, runsToArrival: false);
+
+    /// <summary>
+    /// One slide; it takes over from any slide under way, so two never pull the panel apart. The shut
+    /// of <see cref="SlideShut"/> runs until the panel arrives, since the market counts as closed
+    /// already while it stands halfway open.
+    /// </summary>
+    private IEnumerator Slide(bool closing, bool runsToArrival)
     {
+        var generation = ++slideGeneration;
+        headingOpen = !closing;
         var lerpCount = 0f;
-        var closing = isOpen;
         var target = closing ? _marketClosePos : _marketOpenPos;
         var endValue = !closing;
         var frameWait = new WaitForSeconds(0f);
-        while (isOpen != endValue)
+        while (runsToArrival || isOpen != endValue)
         {
             lerpCount += Time.DeltaTime * _panelLerpFactor;
             var t = Math.Clamp(lerpCount, 0f, 1f);
@@ -271,6 +312,11 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
             marketPanel.Position = new Vector3(from.X + ((to.X - from.X) * t), from.Y + ((to.Y - from.Y) * t), 0f);
             frameWait.Seconds = Time.DeltaTime;
             yield return frameWait;
+            if (generation != slideGeneration)
+            {
+                yield break;
+            }
+
             if (PlanarGap(marketPanel.Position, target.Position) <= _panelLerpMinDistance)
             {
                 break;

@@ -13,7 +13,7 @@ public sealed class PressableButtonsTests
     {
         { "loading", [] },
         { "start", ["RestartButton", "SettingButton", "StartButton"] },
-        { "settings", ["SoundSwitch", "VibrationSwitch", "BackButton"] },
+        { "settings", ["SoundSwitch", "VibrationSwitch", "HintSwitch", "BackButton"] },
         { "play", ["RestartButton", "SettingButton", "MarketButton", "SlotButton"] },
         { "market", ["RestartButton", "SettingButton", "Buy", "Buy", "Buy", "Buy", "MarketButton", "SlotButton"] },
         { "win", ["RestartButton", "WinPrizeButton"] },

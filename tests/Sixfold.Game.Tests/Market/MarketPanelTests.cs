@@ -1,7 +1,10 @@
 using System.Numerics;
+using Sixfold.Game.Core;
 using Sixfold.Game.Scene;
+using Sixfold.Game.Tests.Keyboard;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
+using Sixfold.Game.Ui.Keyboard;
 
 namespace Sixfold.Game.Tests.Market;
 
@@ -84,6 +87,43 @@ public sealed class MarketPanelTests
         Assert.True(market._upImage.ActiveSelf);
         Assert.True(game.Runner.StepUntil(() => !market.isOpen, 3f));
         Assert.True(Gap(market.marketPanel, Layout.MarketClosed) <= market._panelLerpMinDistance);
+    }
+
+    [Theory]
+    [InlineData(false, 0.05f)]
+    [InlineData(false, 0.2f)]
+    [InlineData(true, 0.1f)]
+    public void Settings_opened_while_the_market_slides_open_shut_it_and_stay_usable(bool byEscape, float afterSeconds)
+    {
+        using var game = Play.Started();
+        var keys = new KeyDriver(game);
+        var market = MarketSystem.Instance!;
+        var buttons = Buttons.Instance!;
+        game.Runner.Press(market._marketButton);
+        game.Runner.StepSeconds(afterSeconds);
+        Assert.False(market.isOpen, "the market arrived before the settings opened");
+
+        if (byEscape)
+        {
+            keys.Press(PlayKeys.Escape);
+        }
+        else
+        {
+            game.Runner.Press(buttons._settingButton);
+        }
+
+        Assert.True(buttons._settingGame.ActiveSelf);
+        game.Runner.StepSeconds(1f);
+        Assert.False(market.isOpen);
+        Assert.False(market.OpenOrOpening);
+        Assert.True(Gap(market.marketPanel, Layout.MarketClosed) <= market._panelLerpMinDistance);
+        Assert.True(market._upImage.ActiveSelf);
+
+        var sound = GameManager.Instance!.sound;
+        game.Runner.Press(buttons._soundButton);
+        Assert.NotEqual(sound, GameManager.Instance!.sound);
+        game.Runner.Press(buttons._settingBackButton);
+        Assert.False(buttons._settingGame.ActiveSelf);
     }
 
     [Fact]

@@ -36,7 +36,11 @@ public sealed class PurchaseTests
         Assert.Equal(message, market._marketMessage.Value);
         Assert.Equal(message == MarketSystem.Upgraded ? "Star" : "Merge", Assert.Single(game.Runner.Audio.Events).ClipName);
         var field = market.marketMainField;
-        Assert.StartsWith("Level " + levelAfter.ToString(CultureInfo.InvariantCulture), field.MarketMainFieldLevel[upgrade].Value, StringComparison.Ordinal);
+        // "Level" would read as the level being played, which the top bar shows.
+        var tier = FormattableString.Invariant($"Tier {levelAfter}/{highest}");
+        Assert.StartsWith(tier, field.MarketMainFieldLevel[upgrade].Value, StringComparison.Ordinal);
+        Assert.DoesNotContain("Level", field.MarketMainFieldLevel[upgrade].Value, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(levelAfter < highest, field.PlayerImageButton[upgrade].GameObject.GetChild(0).ActiveSelf);
         var priceShown = levelAfter >= highest ? MarketSystem.Highest : Member(items.fieldPrice, upgrade).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(priceShown, field.MarketMainFieldPrice[upgrade].Value);
         var buyable = levelAfter < highest && moneyAfter >= Member(items.fieldPrice, upgrade);

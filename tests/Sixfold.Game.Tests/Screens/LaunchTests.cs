@@ -53,6 +53,7 @@ public sealed class LaunchTests
         BoardSetup.StartPlay(game);
         var first = Panels;
 
+        game.Runner.Press(first._restartButton);
         game.Runner.TouchDown(game.Runner.ScreenPointOf(first._restartButton.GameObject));
         game.Runner.TouchUp();
         var second = Panels;
@@ -79,7 +80,7 @@ public sealed class LaunchTests
         var level = State.level;
         var board = BoardTypes();
 
-        game.Runner.Press(Panels._restartButton);
+        RestartPlayedLevel(game);
 
         Assert.Equal(GameManager.GameStat.start, State.gameStat);
         Assert.Equal(money, State.money);
@@ -99,7 +100,7 @@ public sealed class LaunchTests
         BoardSystem.multiplierStat.slotCount = 0;
         Settings.SetInt(GameManager.SlotCountKey, 0);
 
-        game.Runner.Press(Panels._restartButton);
+        RestartPlayedLevel(game);
 
         Assert.Equal(MultiplierSystem.SlotFills, BoardSystem.multiplierStat.slotCount);
         Assert.Equal(MultiplierSystem.SlotFills, Settings.GetInt(GameManager.SlotCountKey));

@@ -44,6 +44,14 @@ internal static class ScreenSteps
         Assert.Equal(on ? 1 : 0, valueOf(State));
     }
 
+    /// <summary>Restarts a level in play as a player does: the restart button, which asks, then once more.</summary>
+    public static void RestartPlayedLevel(GameRunner game)
+    {
+        game.Runner.Press(Panels._restartButton);
+        Assert.True(Panels.RestartAsked, "restart did not ask first");
+        game.Runner.Press(Panels._restartButton);
+    }
+
     /// <summary>Steps until the scene has been loaded afresh, then returns the new screens.</summary>
     public static Buttons StepUntilReload(GameRunner game, float maxSeconds = 10f)
     {

@@ -114,7 +114,7 @@ public sealed class AutoPlayerTests
                 Assert.True(game.Runner.StepUntil(() => !market.isOpen, 5f));
                 break;
             case AutoPlayer.Choice.Restart:
-                game.Runner.Press(Panels._restartButton);
+                RestartPlayedLevel(game);
                 game.Runner.Step(3);
                 break;
             default:

@@ -30,6 +30,9 @@ public sealed class KeyboardPlay
     private bool keyboardActive;
     private bool strokeArmed;
     private bool pointerHeld;
+    private bool marketWasOpen;
+
+    private readonly PieceFollow follow = new();
 
     public BoardCursor Cursor { get; } = new();
 
@@ -49,10 +52,17 @@ public sealed class KeyboardPlay
         {
             keyboardActive = false;
             strokeArmed = false;
+            follow.Stop();
         }
 
         pointerHeld = input.PointerDown;
         var keys = input.Acting(MayRepeat);
+        if (keys != PlayKeys.None)
+        {
+            HintDisplay.Instance?.PlayerActed();
+        }
+
+        follow.Follow(Cursor);
         if ((keys & PlayKeys.FrameRate) != 0)
         {
             FpsOverlay.Toggle();
@@ -66,6 +76,7 @@ public sealed class KeyboardPlay
 
         var board = BoardInPlay();
         RefreshFocus(board);
+        FocusOpenedMarket();
         if ((keys & PlayKeys.Escape) != 0)
         {
             Escape();
@@ -125,6 +136,21 @@ public sealed class KeyboardPlay
         strokeArmed &= onBoard;
     }
 
+    /// <summary>An opened market takes the focus to its first purchase, as a screen gives its main button the focus.</summary>
+    private void FocusOpenedMarket()
+    {
+        var open = MarketSystem.Instance is { isOpen: true };
+        if (open && !marketWasOpen && keyboardActive && MarketSystem.Instance!.marketMainField.PlayerImageButton is [var first, ..] && PressableButtons.IsPressable(first))
+        {
+            focus = first;
+            onBoard = false;
+            strokeArmed = false;
+        }
+
+        marketWasOpen = open;
+        pressable.First = open ? MarketSystem.Instance!.marketPanel : null;
+    }
+
     /// <summary>The button a screen offers first: back on the settings, play on the start screen, the prize on the win screen.</summary>
     private static Button? DefaultButton()
     {
@@ -138,7 +164,7 @@ public sealed class KeyboardPlay
 
     private static Button? Pressable(Button button) => PressableButtons.IsPressable(button) ? button : null;
 
-    /// <summary>Esc backs out: an armed stroke first, then the settings or the market, else it opens the settings.</summary>
+    /// <summary>Esc backs out: an armed stroke first, then a restart question, then the settings or the market, else it opens the settings.</summary>
     private void Escape()
     {
         if (strokeArmed)
@@ -152,7 +178,11 @@ public sealed class KeyboardPlay
             return;
         }
 
-        if (screens._settingGame.ActiveInHierarchy)
+        if (screens.RestartAsked)
+        {
+            screens.CancelRestart();
+        }
+        else if (screens._settingGame.ActiveInHierarchy)
         {
             TapIfPressable(screens._settingBackButton);
         }
@@ -184,9 +214,14 @@ public sealed class KeyboardPlay
         }
     }
 
+    /// <summary>Enter answers a restart question wherever the focus is; otherwise it presses the focus or arms a stroke.</summary>
     private void Confirm(bool board)
     {
-        if (onBoard && board)
+        if (Buttons.Instance is { RestartAsked: true } screens)
+        {
+            TapIfPressable(screens._restartButton);
+        }
+        else if (onBoard && board)
         {
             strokeArmed = !strokeArmed;
         }
@@ -230,23 +265,38 @@ public sealed class KeyboardPlay
             return;
         }
 
+        follow.Stop();
         Cursor.Move(dx, dy);
     }
 
-    /// <summary>A stroke from the cursor's piece toward its neighbour; the cursor goes along with the piece.</summary>
+    /// <summary>
+    /// A stroke from the cursor's piece toward its neighbour; the cursor goes along with the piece. A
+    /// stroke off the board's edge starts nothing, as with a finger, and bumps the piece to say so.
+    /// </summary>
     private void Stroke(int dx, int dy)
     {
         var (x, y) = (Cursor.X, Cursor.Y);
         var (tx, ty) = (x + dx, y + dy);
-        if (!CanDrive || !BoardCursor.OnBoard(tx, ty) || MultiplierSystem.Instance is not { } board ||
-            !board.multiplierStat.multiplierLists[x].multiplierBool[y] ||
-            !BoardCursor.TryScreenPoint(x, y, out var from) || !BoardCursor.TryScreenPoint(tx, ty, out var to))
+        if (!CanDrive || MultiplierSystem.Instance is not { } board || board.multiplierStat.multiplierLists[x].multiplierGO[y] is not { } piece ||
+            !board.multiplierStat.multiplierLists[x].multiplierBool[y])
+        {
+            return;
+        }
+
+        if (!BoardCursor.OnBoard(tx, ty))
+        {
+            PieceBump.Instance?.Bump(piece, x, y, dx, dy);
+            return;
+        }
+
+        if (!BoardCursor.TryScreenPoint(x, y, out var from) || !BoardCursor.TryScreenPoint(tx, ty, out var to))
         {
             return;
         }
 
         pointer.Stroke(from, to);
         Cursor.MoveTo(tx, ty);
+        follow.Start(piece, x, y);
     }
 
     /// <summary>

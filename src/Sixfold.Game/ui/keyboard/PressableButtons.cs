@@ -14,16 +14,13 @@ namespace Sixfold.Game.Ui.Keyboard;
 /// </summary>
 public sealed class PressableButtons
 {
-    /// <summary>Top to bottom, then left to right, as the screen reads.</summary>
-    private static readonly Comparison<Button> ReadingOrder = (a, b) =>
-    {
-        var pa = a.GameObject.Position;
-        var pb = b.GameObject.Position;
-        var rows = pb.Y.CompareTo(pa.Y);
-        return rows != 0 ? rows : pa.X.CompareTo(pb.X);
-    };
-
     private readonly List<Button> found = [];
+    private readonly Comparison<Button> readingOrder;
+
+    public PressableButtons() => readingOrder = ReadingOrder;
+
+    /// <summary>The panel whose buttons come first, before the rest of the screen (an open market over the board); null for none.</summary>
+    public GameObject? First { get; set; }
 
     /// <summary>Whether a tap at the button's centre would press it now.</summary>
     public static bool IsPressable(Button? button)
@@ -64,8 +61,36 @@ public sealed class PressableButtons
             }
         }
 
-        found.Sort(ReadingOrder);
+        found.Sort(readingOrder);
         return found;
+    }
+
+    private static bool IsUnder(GameObject node, GameObject? root)
+    {
+        for (var at = node; root is not null && at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The buttons of <see cref="First"/> first; then top to bottom, then left to right, as the screen reads.</summary>
+    private int ReadingOrder(Button a, Button b)
+    {
+        var firstA = IsUnder(a.GameObject, First);
+        if (firstA != IsUnder(b.GameObject, First))
+        {
+            return firstA ? -1 : 1;
+        }
+
+        var pa = a.GameObject.Position;
+        var pb = b.GameObject.Position;
+        var rows = pb.Y.CompareTo(pa.Y);
+        return rows != 0 ? rows : pa.X.CompareTo(pb.X);
     }
 
     private static bool DoesNothing(Button button) =>

@@ -1,0 +1,29 @@
+using Sixfold.Engine.Storage;
+using Sixfold.Engine.Ui;
+
+namespace Sixfold.Game.Ui;
+
+/// <summary>The hints switch of the settings panel, kept in the settings store beside the other switches.</summary>
+public sealed partial class Buttons
+{
+    /// <summary>Settings-store key of the hints switch: 1 on, 0 off; a store without it has hints on.</summary>
+    public const string HintsKey = "hints";
+
+    internal Button _hintButton = null!;
+
+    /// <summary>Whether a resting board may show a hint.</summary>
+    public static bool HintsOn => !Settings.HasKey(HintsKey) || Settings.GetInt(HintsKey) != 0;
+
+    private void HintPlacement()
+    {
+        _hintButton.AddListener(HintButton);
+        ShowSwitch(_hintButton, HintsOn);
+    }
+
+    private void HintButton()
+    {
+        var turnOn = !HintsOn;
+        Settings.SetInt(HintsKey, turnOn ? 1 : 0);
+        ShowSwitch(_hintButton, turnOn);
+    }
+}
