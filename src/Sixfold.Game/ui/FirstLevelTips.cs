@@ -9,7 +9,9 @@ namespace Sixfold.Game.Ui;
 /// <summary>
 /// The tips of the first level, one at a time over the board: each shows once in the game's life
 /// (it is stored as seen when it shows, so a restart or a new start does not bring it back), and goes
-/// when tapped or when the player does what it says.
+/// when tapped or when the player does what it says. The contract's tip goes with the player's first
+/// stroke or deal, not with a count of the contract: the clears of the opening board would take it
+/// away before it is read.
 /// </summary>
 public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
 {
@@ -38,7 +40,6 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
 
     private int showing = -1;
     private int fillsWhenShown;
-    private int contractWhenShown;
 
     /// <summary>The tip on screen, if any.</summary>
     public Tip? Showing => showing < 0 ? null : Tips[showing].Tip;
@@ -46,7 +47,7 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
     /// <summary>The player has done what <paramref name="tip"/> says: it goes if it is showing.</summary>
     public void Done(Tip tip)
     {
-        if (showing >= 0 && Tips[showing].Tip == tip)
+        if (showing >= 0 && Tips[showing].Tip is var shown && (shown == tip || shown == Tip.Contract))
         {
             Hide();
         }
@@ -63,13 +64,10 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
             {
                 Hide();
             }
-            else if (Tips[showing].Tip == Tip.Deal && Board.slotCount < fillsWhenShown)
+            else if (Board.slotCount < fillsWhenShown)
             {
+                // Only a deal takes a fill.
                 Done(Tip.Deal);
-            }
-            else if (Tips[showing].Tip == Tip.Contract && ContractLeft() < contractWhenShown)
-            {
-                Done(Tip.Contract);
             }
 
             return;
@@ -83,17 +81,6 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
 
     private static MultiplierSystem.MultiplierStat Board => MultiplierSystem.Instance!.multiplierStat;
 
-    private static int ContractLeft()
-    {
-        var left = 0;
-        foreach (var count in Board.FocusContract.objectCount)
-        {
-            left += Math.Max(count, 0);
-        }
-
-        return left;
-    }
-
     private void ShowNextUnseen()
     {
         for (var i = 0; i < Tips.Length; i++)
@@ -103,7 +90,6 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
                 Settings.SetInt(Tips[i].Key, 1);
                 showing = i;
                 fillsWhenShown = Board.slotCount;
-                contractWhenShown = ContractLeft();
                 _label.Value = Tips[i].Text;
                 _banner.SetActive(true);
                 return;
