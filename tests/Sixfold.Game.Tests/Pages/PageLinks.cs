@@ -11,11 +11,11 @@ internal static class PageLinks
 
     public static Button On(GameObject screen, string name)
     {
-        foreach (var child in screen.Children)
+        for (var i = 0; i < screen.ChildCount; i++)
         {
-            if (child.Name == name)
+            if (screen.GetChild(i).Name == name)
             {
-                return child.GetComponent<Button>()!;
+                return screen.GetChild(i).GetComponent<Button>()!;
             }
         }
 
