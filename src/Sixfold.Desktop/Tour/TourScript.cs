@@ -1,7 +1,9 @@
+using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
+using Sixfold.Game.Scene;
 using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
 
@@ -20,8 +22,10 @@ internal sealed class TourScript
     public const string ClearShot = "3-clear.png";
     public const string MarketShot = "4-market.png";
     public const string WinShot = "5-win.png";
+    public const string HowToPlayShot = "6-how-to-play.png";
+    public const string StatisticsShot = "7-statistics.png";
 
-    public static readonly string[] Shots = [StartShot, BoardShot, ClearShot, MarketShot, WinShot];
+    public static readonly string[] Shots = [StartShot, BoardShot, ClearShot, MarketShot, WinShot, HowToPlayShot, StatisticsShot];
 
     private const int FramesPerSecond = 60;
 
@@ -61,6 +65,11 @@ internal sealed class TourScript
         }
 
         yield return new TourFrame(default, StartShot);
+        foreach (var frame in ShowPage(PageScene.HowToPlay, Buttons.Instance!.startPanel, HowToPlayShot))
+        {
+            yield return frame;
+        }
+
         foreach (var frame in Tap(Buttons.Instance!._startButton))
         {
             yield return frame;
@@ -105,6 +114,50 @@ internal sealed class TourScript
         }
 
         yield return new TourFrame(default, WinShot);
+
+        // The next level, and from its settings the statistics with the level just won.
+        var won = Buttons.Instance;
+        foreach (var frame in Tap(won!._winPrizeButton))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Until(() => Buttons.Instance is { } next && next != won && PressableButtons.IsPressable(next._settingButton), ScreenLimit, "the next level"))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Tap(Buttons.Instance!._settingButton))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in ShowPage(PageScene.Statistics, Buttons.Instance!._settingGame, StatisticsShot))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>Opens a page with its button on <paramref name="screen"/>, keeps its picture, and goes back.</summary>
+    private IEnumerable<TourFrame> ShowPage(string name, GameObject screen, string shot)
+    {
+        var page = InfoPage.Find(name) ?? throw new TourException($"The scene has no page {name}.");
+        foreach (var frame in Tap(page.LinkOn(screen)))
+        {
+            yield return frame;
+        }
+
+        if (!page.IsOpen)
+        {
+            throw new TourException($"The tour could not open the page {name}.");
+        }
+
+        yield return Idle;
+        yield return new TourFrame(default, shot);
+        foreach (var frame in Tap(page._backButton))
+        {
+            yield return frame;
+        }
     }
 
     private static bool Never() => false;

@@ -35,7 +35,7 @@ internal static class HowToPlayScene
 
     public static InfoPage Build(GameObject canvas)
     {
-        var info = PageScene.Page(canvas, "HowToPlay", "How to play");
+        var info = PageScene.Page(canvas, PageScene.HowToPlay, "How to play");
         var page = info._page;
         const float PiecesY = 1700f;
         const float PieceSpacing = 140f;

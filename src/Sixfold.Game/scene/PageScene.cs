@@ -10,6 +10,9 @@ namespace Sixfold.Game.Scene;
 /// </summary>
 internal static class PageScene
 {
+    public const string HowToPlay = "HowToPlay";
+    public const string Statistics = "Statistics";
+
     public const float TitleY = 1830f;
     public const float BackY = 150f;
 

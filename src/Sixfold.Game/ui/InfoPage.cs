@@ -22,6 +22,36 @@ public sealed class InfoPage : Behaviour
 
     public bool IsOpen => _page.ActiveSelf;
 
+    /// <summary>The page of the scene built under <paramref name="name"/>, if there is one.</summary>
+    public static InfoPage? Find(string name)
+    {
+        var canvas = GameObject.FindFirst<Canvas>()?.GameObject;
+        for (var i = 0; canvas is not null && i < canvas.ChildCount; i++)
+        {
+            var child = canvas.GetChild(i);
+            if (child.Name == name && child.GetComponent<InfoPage>() is { } page)
+            {
+                return page;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The button on <paramref name="screen"/> that opens this page.</summary>
+    public Button LinkOn(GameObject screen)
+    {
+        foreach (var (button, from) in _openButtons)
+        {
+            if (from == screen)
+            {
+                return button;
+            }
+        }
+
+        throw new ArgumentException($"No button on {screen} opens {GameObject.Name}.", nameof(screen));
+    }
+
     protected override void Start()
     {
         foreach (var (button, screen) in _openButtons)
