@@ -31,7 +31,7 @@ internal static class StatisticsScene
         stats._fillsUsed = Row(page, "Fills used", TopRowY - (2f * RowSpacing));
         stats._fillsBought = Row(page, "Fills bought", TopRowY - (3f * RowSpacing));
 
-        const float ClearedY = 1150f;
+        const float ClearedY = 1100f;
         Heading(page, "Pieces cleared", ClearedY + 120f);
         const float PieceSpacing = 140f;
         for (var type = 0; type < PieceLooks.Count; type++)
@@ -41,7 +41,7 @@ internal static class StatisticsScene
             stats._cleared.Add(Count(page, "Cleared" + type, new Vector2(x, ClearedY - 90f), PieceSpacing));
         }
 
-        const float PrizesY = 820f;
+        const float PrizesY = 760f;
         Heading(page, "Prizes", PrizesY + 120f);
         const float PrizeSpacing = 230f;
         for (var kind = 0; kind < GameStatistics.PrizeKinds; kind++)
