@@ -20,7 +20,7 @@ internal static class StatisticsScene
 
     public static InfoPage Build(GameObject canvas)
     {
-        new GameObject("PlayTime", canvas).AddComponent<PlayTimeCounter>();
+        new GameObject("PlayTime").AddComponent<PlayTimeCounter>();
         var info = PageScene.Page(canvas, PageScene.Statistics, "Statistics");
         var stats = info.GameObject.AddComponent<StatisticsPage>();
         var page = info._page;

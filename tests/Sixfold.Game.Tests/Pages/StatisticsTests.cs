@@ -64,6 +64,24 @@ public sealed class StatisticsTests
         Assert.Equal(4, saved.piecesCleared.Sum());
     }
 
+    [Fact]
+    public void A_clear_that_settles_while_another_is_under_way_counts_with_the_board_saved_after_both()
+    {
+        using var setup = ClearBoardSetup.Playing();
+        var game = setup.Game;
+        const int Type = 1;
+        var first = setup.LandGroup(3, Type);
+        game.Runner.StepSeconds(0.4f);
+        var second = setup.LandGroup(3, Type, row: 2);
+
+        Assert.True(game.Runner.StepUntil(() => !first[0].ActiveSelf, 5f));
+        Assert.True(second[0].ActiveSelf);
+        Assert.Equal(0, SavedStatistics.Read(game)?.ClearedOf(Type) ?? 0);
+
+        Assert.True(game.Runner.StepUntil(() => BoardSystem.Saving.AtRest, 5f));
+        Assert.Equal(6, SavedStatistics.Read(game)!.ClearedOf(Type));
+    }
+
     public static TheoryData<float?, int> Prizes => new()
     {
         { 0.1f, 1 },
