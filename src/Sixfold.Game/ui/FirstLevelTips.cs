@@ -39,7 +39,7 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
     internal Text _label = null!;
 
     private int showing = -1;
-    private int fillsWhenShown;
+    private int lastFills;
 
     /// <summary>The tip on screen, if any.</summary>
     public Tip? Showing => showing < 0 ? null : Tips[showing].Tip;
@@ -64,12 +64,13 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
             {
                 Hide();
             }
-            else if (Board.slotCount < fillsWhenShown)
+            else if (Board.slotCount < lastFills)
             {
-                // Only a deal takes a fill.
+                // Only a deal takes a fill (a purchase adds some, which the next frame takes as the new count).
                 Done(Tip.Deal);
             }
 
+            lastFills = Board.slotCount;
             return;
         }
 
@@ -89,7 +90,7 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
             {
                 Settings.SetInt(Tips[i].Key, 1);
                 showing = i;
-                fillsWhenShown = Board.slotCount;
+                lastFills = Board.slotCount;
                 _label.Value = Tips[i].Text;
                 _banner.SetActive(true);
                 return;

@@ -77,7 +77,7 @@ public sealed class PressableButtonsTests
             case "how to play":
             case "statistics":
                 BoardSetup.ThroughLoading(game);
-                game.Runner.Press(PageLinks.On(Panels.startPanel, screen == "how to play" ? "HowToPlayLink" : "StatisticsLink"));
+                game.Runner.Press(PageLinks.On(Panels.startPanel, screen == "how to play" ? PageLinks.HowToPlay : PageLinks.Statistics));
                 break;
             case "market":
                 BoardSetup.StartPlay(game);

@@ -54,6 +54,29 @@ public sealed class FirstLevelTipsTests
     }
 
     [Fact]
+    public void Buying_fills_leaves_the_deal_tip_and_the_deal_after_it_puts_it_away()
+    {
+        using var game = new GameRunner();
+        BoardSetup.ThroughLoading(game);
+        Settings.SetInt(FirstLevelTips.ContractKey, 1);
+        Settings.SetInt(FirstLevelTips.StrokeKey, 1);
+        game.Runner.Press(Panels._startButton);
+        game.Runner.StepSeconds(4f);
+        Assert.Equal(FirstLevelTips.Tip.Deal, Tips.Showing);
+
+        State.money = 1000;
+        var market = MarketSystem.Instance!;
+        game.Runner.Press(market._marketButton);
+        Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
+        game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
+        game.Runner.Step();
+        Assert.Equal(FirstLevelTips.Tip.Deal, Tips.Showing);
+
+        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        Assert.Null(Tips.Showing);
+    }
+
+    [Fact]
     public void A_tip_once_shown_is_not_shown_again_after_a_restart_or_a_new_start()
     {
         using var folder = new TempDataFolder();

@@ -11,7 +11,7 @@ namespace Sixfold.Game.Tests.Pages;
 
 public sealed class InfoPageTests
 {
-    public static TheoryData<string, bool> Links => new()
+    public static TheoryData<string, bool> Pages => new()
     {
         { PageLinks.HowToPlay, false },
         { PageLinks.Statistics, false },
@@ -20,8 +20,8 @@ public sealed class InfoPageTests
     };
 
     [Theory]
-    [MemberData(nameof(Links))]
-    public void A_page_takes_the_place_of_the_screen_it_opens_from_and_Back_brings_that_screen_back(string link, bool fromSettings)
+    [MemberData(nameof(Pages))]
+    public void A_page_takes_the_place_of_the_screen_it_opens_from_and_Back_brings_that_screen_back(string name, bool fromSettings)
     {
         using var game = new GameRunner();
         BoardSetup.ThroughLoading(game);
@@ -31,9 +31,9 @@ public sealed class InfoPageTests
         }
 
         var screen = fromSettings ? Panels._settingGame : Panels.startPanel;
-        var page = PageOf(link);
+        var page = PageLinks.Page(name);
 
-        game.Runner.Press(PageLinks.On(screen, link));
+        game.Runner.Press(PageLinks.On(screen, name));
 
         Assert.True(page._page.ActiveInHierarchy);
         Assert.False(screen.ActiveSelf);
@@ -53,11 +53,11 @@ public sealed class InfoPageTests
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
         BoardSetup.ThroughLoading(game);
-        var howToPlay = PageOf(PageLinks.HowToPlay);
+        var howToPlay = PageLinks.Page(PageLinks.HowToPlay);
 
         keys.Press(PlayKeys.Tab);
         keys.Press(PlayKeys.Tab);
-        Assert.Equal(PageLinks.HowToPlay, keys.Play.FocusRing?.GameObject.Name);
+        Assert.Same(PageLinks.On(Panels.startPanel, PageLinks.HowToPlay), keys.Play.FocusRing);
         keys.Press(PlayKeys.Enter);
         Assert.True(howToPlay._page.ActiveSelf);
 
@@ -74,7 +74,7 @@ public sealed class InfoPageTests
     {
         using var game = new GameRunner();
         BoardSetup.ThroughLoading(game);
-        var page = PageOf(PageLinks.HowToPlay)._page;
+        var page = PageLinks.Page(PageLinks.HowToPlay)._page;
 
         var images = Descendants(page).Select(node => node.GetComponent<Image>()).OfType<Image>().ToList();
         for (var type = 0; type < PieceLooks.Count; type++)
@@ -90,10 +90,6 @@ public sealed class InfoPageTests
         Assert.Contains("land in random empty cells", text, StringComparison.Ordinal);
         Assert.Contains("An upgrade applies from the next level", text, StringComparison.Ordinal);
     }
-
-    /// <summary>The page a link opens: the pages are named for the links, "HowToPlay" for "HowToPlayLink".</summary>
-    internal static InfoPage PageOf(string link) =>
-        ChildrenOf(GameObject.FindFirst<Canvas>()!.GameObject).Single(node => node.Name + "Link" == link).GetComponent<InfoPage>()!;
 
     private static IEnumerable<GameObject> ChildrenOf(GameObject node)
     {

@@ -1,24 +1,18 @@
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Scene;
+using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Pages;
 
-/// <summary>Finds the buttons that open the pages on a screen, by their names.</summary>
+/// <summary>The pages of the running scene by name, and the buttons that open them.</summary>
 internal static class PageLinks
 {
-    public const string HowToPlay = "HowToPlayLink";
-    public const string Statistics = "StatisticsLink";
+    public const string HowToPlay = PageScene.HowToPlay;
+    public const string Statistics = PageScene.Statistics;
 
-    public static Button On(GameObject screen, string name)
-    {
-        for (var i = 0; i < screen.ChildCount; i++)
-        {
-            if (screen.GetChild(i).Name == name)
-            {
-                return screen.GetChild(i).GetComponent<Button>()!;
-            }
-        }
+    public static InfoPage Page(string name) => InfoPage.Find(name) ?? throw new InvalidOperationException($"The scene has no page {name}.");
 
-        throw new InvalidOperationException($"{screen.Name} has no {name}.");
-    }
+    /// <summary>The button on <paramref name="screen"/> that opens the page <paramref name="name"/>.</summary>
+    public static Button On(GameObject screen, string name) => Page(name).LinkOn(screen);
 }

@@ -25,7 +25,7 @@ public sealed class StatisticsPageTests
         File.WriteAllText(Path.Combine(saved.Folder, SavedStatistics.FileName), Engine.Storage.JsonRecords.Write(record));
         using var game = new GameRunner(dataFolder: saved.Folder);
         BoardSetup.ThroughLoading(game);
-        var page = InfoPageTests.PageOf(PageLinks.Statistics).GameObject.GetComponent<StatisticsPage>()!;
+        var page = PageLinks.Page(PageLinks.Statistics).GameObject.GetComponent<StatisticsPage>()!;
 
         game.Runner.Press(PageLinks.On(Panels.startPanel, PageLinks.Statistics));
 
@@ -37,7 +37,7 @@ public sealed class StatisticsPageTests
         Assert.Equal(["1", "2", "3", "4"], page._prizes.Select(label => label.Value));
 
         // Back and in again after a count: the page follows.
-        game.Runner.Press(InfoPageTests.PageOf(PageLinks.Statistics)._backButton);
+        game.Runner.Press(PageLinks.Page(PageLinks.Statistics)._backButton);
         PlayStatistics.LevelWon();
         game.Runner.Press(PageLinks.On(Panels.startPanel, PageLinks.Statistics));
         Assert.Equal("8", page._levelsWon.Value);
