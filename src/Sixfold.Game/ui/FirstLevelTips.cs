@@ -71,6 +71,9 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
             }
 
             lastFills = Board.slotCount;
+
+            // The market slides up to just below the banner, which would peek out over it.
+            _banner.SetActive(showing >= 0 && !MarketIsOut());
             return;
         }
 
@@ -81,6 +84,13 @@ public sealed class FirstLevelTips : MonoSingleton<FirstLevelTips>
     }
 
     private static MultiplierSystem.MultiplierStat Board => MultiplierSystem.Instance!.multiplierStat;
+
+    /// <summary>The market panel stands anywhere but at its closed place: open, or on its way.</summary>
+    private static bool MarketIsOut()
+    {
+        var market = MarketSystem.Instance!;
+        return market.marketPanel.Position.Y > market._marketClosePos.Position.Y + 1f;
+    }
 
     private void ShowNextUnseen()
     {

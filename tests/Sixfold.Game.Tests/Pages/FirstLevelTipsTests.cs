@@ -54,7 +54,7 @@ public sealed class FirstLevelTipsTests
     }
 
     [Fact]
-    public void Buying_fills_leaves_the_deal_tip_and_the_deal_after_it_puts_it_away()
+    public void Buying_fills_leaves_the_deal_tip_hidden_behind_the_market_and_the_deal_after_it_puts_it_away()
     {
         using var game = new GameRunner();
         BoardSetup.ThroughLoading(game);
@@ -71,6 +71,12 @@ public sealed class FirstLevelTipsTests
         game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
         game.Runner.Step();
         Assert.Equal(FirstLevelTips.Tip.Deal, Tips.Showing);
+
+        // Out of sight while the market covers the board, and back when it has slid away.
+        Assert.False(Tips._banner.ActiveSelf);
+        game.Runner.Press(market._marketButton);
+        Assert.True(game.Runner.StepUntil(() => Tips._banner.ActiveSelf, 3f), "the tip did not come back after the market closed");
+        Assert.False(market.isOpen);
 
         game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
         Assert.Null(Tips.Showing);
