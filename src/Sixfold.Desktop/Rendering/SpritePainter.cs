@@ -81,7 +81,11 @@ internal sealed class SpritePainter
                 Raylib.DrawRectangleRounded(rect, 1f, 8, color);
                 break;
             default:
-                Rounded(rect, color, pixelsPerUnit);
+                if (!PieceIconPainter.TryDraw(name, rect, color))
+                {
+                    Rounded(rect, color, pixelsPerUnit);
+                }
+
                 break;
         }
     }

@@ -1,7 +1,9 @@
+using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
+using Sixfold.Game.Scene;
 using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
 
@@ -22,8 +24,10 @@ internal sealed class TourScript
     public const string WinShot = "5-win.png";
     public const string HintShot = "6-hint.png";
     public const string RestartShot = "7-restart.png";
+    public const string HowToPlayShot = "8-how-to-play.png";
+    public const string StatisticsShot = "9-statistics.png";
 
-    public static readonly string[] Shots = [StartShot, BoardShot, ClearShot, MarketShot, WinShot, HintShot, RestartShot];
+    public static readonly string[] Shots = [StartShot, BoardShot, ClearShot, MarketShot, WinShot, HintShot, RestartShot, HowToPlayShot, StatisticsShot];
 
     private const int FramesPerSecond = 60;
 
@@ -70,6 +74,11 @@ internal sealed class TourScript
         }
 
         yield return new TourFrame(default, StartShot);
+        foreach (var frame in ShowPage(PageScene.HowToPlay, Buttons.Instance!.startPanel, HowToPlayShot))
+        {
+            yield return frame;
+        }
+
         foreach (var frame in Tap(Buttons.Instance!._startButton))
         {
             yield return frame;
@@ -114,12 +123,52 @@ internal sealed class TourScript
         }
 
         yield return new TourFrame(default, WinShot);
-        foreach (var frame in Tap(Buttons.Instance!._winPrizeButton))
+
+        // The next level with its hint and the restart question, then from its settings the statistics with the level just won.
+        var won = Buttons.Instance;
+        foreach (var frame in Tap(won!._winPrizeButton))
         {
             yield return frame;
         }
 
         foreach (var frame in NextLevelHintAndRestartQuestion())
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Until(() => Buttons.Instance is { } next && next != won && PressableButtons.IsPressable(next._settingButton), ScreenLimit, "the next level"))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Tap(Buttons.Instance!._settingButton))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in ShowPage(PageScene.Statistics, Buttons.Instance!._settingGame, StatisticsShot))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>Opens a page with its button on <paramref name="screen"/>, keeps its picture, and goes back.</summary>
+    private IEnumerable<TourFrame> ShowPage(string name, GameObject screen, string shot)
+    {
+        var page = InfoPage.Find(name) ?? throw new TourException($"The scene has no page {name}.");
+        foreach (var frame in Tap(page.LinkOn(screen)))
+        {
+            yield return frame;
+        }
+
+        if (!page.IsOpen)
+        {
+            throw new TourException($"The tour could not open the page {name}.");
+        }
+
+        yield return Idle;
+        yield return new TourFrame(default, shot);
+        foreach (var frame in Tap(page._backButton))
         {
             yield return frame;
         }

@@ -205,6 +205,7 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
     {
         multiplierStat.slotCount--;
         Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
+        PlayStatistics.FillUsed();
     }
 
     public void SlotReset()

@@ -75,6 +75,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public void MultiplierPlacementWrite(MultiplierSystem.MultiplierStat multiplier)
     {
         pendingBoard = multiplier;
+        PlayStatistics.BoardSaved();
         DataFiles.Saves.Mark(MultiplierFile, boardText ??= () => SaveRecords.Json.Write(pendingBoard), BoardWriteRank);
     }
 

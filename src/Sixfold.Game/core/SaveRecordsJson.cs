@@ -10,4 +10,5 @@ namespace Sixfold.Game.Core;
 [JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyFields = true, IgnoreReadOnlyProperties = true)]
 [JsonSerializable(typeof(ItemData.Field))]
 [JsonSerializable(typeof(MultiplierSystem.MultiplierStat))]
+[JsonSerializable(typeof(GameStatistics))]
 internal sealed partial class SaveRecordsJson : JsonSerializerContext;

@@ -181,6 +181,7 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         }
 
         board.changeTime = false;
+        PlayStatistics.PiecesCleared(childCount, count);
         board.Saving.ClearSettled();
     }
 

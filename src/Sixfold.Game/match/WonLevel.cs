@@ -30,7 +30,11 @@ internal static class WonLevel
     }
 
     /// <summary>The level end has marked the board finished: the prize is open.</summary>
-    public static void Won() => Set(Stage.PrizeOpen);
+    public static void Won()
+    {
+        Set(Stage.PrizeOpen);
+        PlayStatistics.LevelWon();
+    }
 
     /// <summary>The prize has just been paid; the level rise comes after the win screen's wait.</summary>
     public static void PrizePaid() => Set(Stage.RiseOwed);
@@ -77,8 +81,10 @@ internal static class WonLevel
         var stage = Current;
         if (stage == Stage.None && !stat.isFinish && IsComplete(stat.FocusContract))
         {
+            // The level end never ran, so neither did its count.
             stage = Stage.PrizeOpen;
             Set(stage);
+            PlayStatistics.LevelWon();
         }
 
         RaiseLevel();

@@ -7,6 +7,7 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Presentation;
+using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Moves;
 
@@ -82,7 +83,11 @@ public sealed class MultiplierMove : Behaviour
         else if (touchFeyz.Phase == TouchPhase.Ended)
         {
             multiplierSystem.changeTime = true;
-            if (!DecideStroke(multiplierSystem, touchFeyz.Position - firstTouch))
+            if (DecideStroke(multiplierSystem, touchFeyz.Position - firstTouch))
+            {
+                FirstLevelTips.Instance?.Done(FirstLevelTips.Tip.Stroke);
+            }
+            else
             {
                 // The touch-down took the volume; a piece that has moved before gets it back from nobody else.
                 EnableIfHeld(multiplierSystem, multiplierObject);

@@ -19,7 +19,7 @@ internal static class MarketScene
     private const float TitleDrop = 60f;
     private const float FirstRowDrop = 205f;
 
-    private static readonly Color RowColor = Color.FromBytes(44, 52, 80);
+    internal static readonly Color RowColor = Color.FromBytes(44, 52, 80);
 
     // Opaque, so that the board does not show through the rows.
     private static readonly Color PanelColor = UiFactory.PanelColor.WithAlpha(1f);

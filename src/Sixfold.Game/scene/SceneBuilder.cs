@@ -32,11 +32,13 @@ internal sealed class SceneBuilder(SceneValues values)
         BoardScene.Build(context);
         TrayScene.Build(context);
         ContractScene.Build(context);
+        TipScene.Build(context);
         EffectScene.Build(context);
         ScreenScene.Build(context);
         MarketScene.Build(context);
         PresentationScene.Build(context);
         GuideScene.Build(context);
+        HelpScene.Build(context);
         ScreenScene.BuildOverlays(context);
 
         context.ObjectPool.pools = [.. context.Pools];

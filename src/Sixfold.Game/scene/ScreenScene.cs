@@ -21,22 +21,22 @@ internal static class ScreenScene
     private static readonly Vector2 BelowBarSize = new(1080f, 1760f);
 
     /// <summary>The camera's background: opaque screens of it hide the game whole, also the stars at rest by the money while the top bar is hidden.</summary>
-    private static readonly Color Backdrop = Color.FromBytes(22, 26, 40);
+    internal static readonly Color Backdrop = Color.FromBytes(22, 26, 40);
     private static readonly Color Dim = Color.FromBytes(10, 12, 22, 215);
 
     // Lighter, so that the coins and stars of the won level stay in sight around the card.
     private static readonly Color WinDim = Color.FromBytes(10, 12, 22, 140);
-    private static readonly Color Muted = Color.FromBytes(176, 184, 206);
+    internal static readonly Color Muted = Color.FromBytes(176, 184, 206);
     private static readonly Color Track = Color.FromBytes(52, 60, 88);
-    private static readonly Color SecondaryButton = Color.FromBytes(72, 82, 114);
+    internal static readonly Color SecondaryButton = Color.FromBytes(72, 82, 114);
     private static readonly Color CardColor = UiFactory.PanelColor.WithAlpha(1f);
-    private static readonly Color CoinColor = Color.FromBytes(255, 196, 46);
+    internal static readonly Color CoinColor = Color.FromBytes(255, 196, 46);
     private static readonly Color SwitchOnColor = Color.FromBytes(52, 186, 96);
     private static readonly Color SwitchOffColor = Color.FromBytes(214, 64, 64);
 
     // The reward bar's bands, outer to middle: 1×, 2×, 3×.
-    private static readonly Color[] BandColors = [Color.FromBytes(78, 98, 140), Color.FromBytes(46, 158, 140), Color.FromBytes(236, 162, 40)];
-    private static readonly int[] BandFactors = [1, 2, 3, 2, 1];
+    internal static readonly Color[] BandColors = [Color.FromBytes(78, 98, 140), Color.FromBytes(46, 158, 140), Color.FromBytes(236, 162, 40)];
+    internal static readonly int[] BandFactors = [1, 2, 3, 2, 1];
 
     // Just below the top bar, where it covers no button and the contract's counts stay in sight.
     private static readonly Vector2 NoticeCenter = new(540f, 1704f);

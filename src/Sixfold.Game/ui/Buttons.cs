@@ -257,8 +257,10 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
     {
         var gameManager = GameManager.Instance!;
         CloseWinChoices();
-        BarSystem.Instance!.BarStopButton(gameManager.addedMoney);
+        var bar = BarSystem.Instance!;
+        bar.BarStopButton(gameManager.addedMoney);
         WonLevel.PrizePaid();
+        PlayStatistics.PrizeChosen(bar.barMoneyFactor);
         yield return Wait.Seconds(finishWaitTime);
         WonLevel.RaiseLevel();
         Scenes.Load(_startSceneCount);
@@ -272,6 +274,7 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         BarSystem.Instance!.BarStopButton(0);
         MoneySystem.Instance!.MoneyTextRevork(gameManager.addedMoney);
         WonLevel.PrizePaid();
+        PlayStatistics.PrizeChosen(GameStatistics.Declined);
         yield return Wait.Seconds(finishWaitTime);
         WonLevel.RaiseLevel();
         Scenes.Load(_startSceneCount);

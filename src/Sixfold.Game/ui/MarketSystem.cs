@@ -195,6 +195,7 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
 
         var record = MultiplierSystem.Instance!.multiplierStat;
         record.slotCount += _slotFillCount;
+        PlayStatistics.FillsBought(_slotFillCount);
         Settings.SetInt(SlotCountKey, record.slotCount);
         SlotSystem.Instance!._slotCountText.Value = record.slotCount.ToString(CultureInfo.InvariantCulture);
         return FillsAdded;

@@ -71,13 +71,14 @@ public sealed class BoardKeysTests
         keys.Press(PlayKeys.Down);
         var visited = new List<string>();
 
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 6; i++)
         {
             keys.Press(PlayKeys.Tab);
             visited.Add(keys.Play.FocusRing?.GameObject.Name ?? (keys.Play.CursorVisible ? "board" : "nothing"));
         }
 
-        Assert.Equal(["MarketButton", "SlotButton", "RestartButton", "SettingButton", "board"], visited);
+        // The first level's tip can be put away from the keyboard too.
+        Assert.Equal(["MarketButton", "SlotButton", "RestartButton", "SettingButton", "TipBanner", "board"], visited);
     }
 
     [Theory]

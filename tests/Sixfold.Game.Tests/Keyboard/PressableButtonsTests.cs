@@ -1,4 +1,5 @@
 using Sixfold.Game.Moves;
+using Sixfold.Game.Tests.Pages;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
@@ -12,9 +13,12 @@ public sealed class PressableButtonsTests
     public static TheoryData<string, string[]> Screens => new()
     {
         { "loading", [] },
-        { "start", ["RestartButton", "SettingButton", "StartButton"] },
-        { "settings", ["SoundSwitch", "VibrationSwitch", "HintSwitch", "BackButton"] },
-        { "play", ["RestartButton", "SettingButton", "MarketButton", "SlotButton"] },
+        { "start", ["RestartButton", "SettingButton", "StartButton", "HowToPlayLink", "StatisticsLink"] },
+        { "settings", ["SoundSwitch", "VibrationSwitch", "HintSwitch", "BackButton", "HowToPlayLink", "StatisticsLink"] },
+        { "play", ["RestartButton", "SettingButton", "TipBanner", "MarketButton", "SlotButton"] },
+        { "play, tips seen", ["RestartButton", "SettingButton", "MarketButton", "SlotButton"] },
+        { "how to play", ["BackButton"] },
+        { "statistics", ["BackButton"] },
         { "market", ["RestartButton", "SettingButton", "Buy", "Buy", "Buy", "Buy", "MarketButton", "SlotButton"] },
         { "win", ["RestartButton", "WinPrizeButton"] },
         { "win, decline shown", ["RestartButton", "WinPrizeButton", "WinEmptyButton"] },
@@ -64,6 +68,16 @@ public sealed class PressableButtonsTests
                 break;
             case "play":
                 BoardSetup.StartPlay(game);
+                break;
+            case "play, tips seen":
+                BoardSetup.ThroughLoading(game);
+                TipKeys.MarkAllSeen();
+                BoardSetup.StartPlay(game);
+                break;
+            case "how to play":
+            case "statistics":
+                BoardSetup.ThroughLoading(game);
+                game.Runner.Press(PageLinks.On(Panels.startPanel, screen == "how to play" ? PageLinks.HowToPlay : PageLinks.Statistics));
                 break;
             case "market":
                 BoardSetup.StartPlay(game);

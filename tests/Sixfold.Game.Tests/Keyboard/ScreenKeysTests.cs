@@ -25,11 +25,18 @@ public sealed class ScreenKeysTests
         keys.Press(PlayKeys.Tab);
         Assert.Same(Panels._startButton, keys.Play.FocusRing);
         keys.Press(PlayKeys.Tab);
+        Assert.Equal("HowToPlayLink", keys.Play.FocusRing?.GameObject.Name);
+        keys.Press(PlayKeys.Tab);
+        Assert.Equal("StatisticsLink", keys.Play.FocusRing?.GameObject.Name);
+        keys.Press(PlayKeys.Tab);
         Assert.Same(Panels._restartButton, keys.Play.FocusRing);
         keys.Press(PlayKeys.Tab);
         Assert.Same(Panels._settingButton, keys.Play.FocusRing);
-        keys.Press(PlayKeys.Tab, shift: true);
-        keys.Press(PlayKeys.Tab, shift: true);
+        for (var i = 0; i < 4; i++)
+        {
+            keys.Press(PlayKeys.Tab, shift: true);
+        }
+
         Assert.Same(Panels._startButton, keys.Play.FocusRing);
 
         keys.Press(PlayKeys.Enter);
