@@ -24,6 +24,8 @@ public static class LevelSpeed
         var gen0Before = GC.CollectionCount(0);
         var gen2Before = GC.CollectionCount(2);
         var totalFrames = 0L;
+        var heapAfterFirstLevel = 0L;
+        var heapAfterLastLevel = 0L;
         var ratios = new List<double>();
         var cpuRatios = new List<double>();
         var worst = new List<double>();
@@ -51,10 +53,19 @@ public static class LevelSpeed
 
                 var wall = clock.Elapsed.TotalSeconds;
                 totalFrames += frames;
+                if (seed == 1 && level == 0)
+                {
+                    heapAfterFirstLevel = GC.GetTotalMemory(forceFullCollection: true);
+                }
+                else if (seed == 1 && level == levels - 1)
+                {
+                    heapAfterLastLevel = GC.GetTotalMemory(forceFullCollection: true);
+                }
+
                 cpuRatios.Add(frames * FrameTime / (ThreadClock.Seconds() - cpuStart));
                 if (Environment.GetEnvironmentVariable("SIXFOLD_BENCH_EACH") is not null)
                 {
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms, managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB"));
                 }
 
                 ratios.Add(frames * FrameTime / wall);
@@ -67,6 +78,7 @@ public static class LevelSpeed
         }
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed heap after the first level {heapAfterFirstLevel / 1024} KB, after the last of the first seed {heapAfterLastLevel / 1024} KB"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{totalFrames} frames: {allocated / (double)totalFrames:F0} B allocated a frame on average (scene loads included), {GC.CollectionCount(0) - gen0Before} gen-0 and {GC.CollectionCount(2) - gen2Before} gen-2 collections"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ratios.Count} levels: real time × {Median(ratios):F0} (median; {ratios.Min():F0} to {ratios.Max():F0}), × {Median(cpuRatios):F0} of the frame thread's own time; worst frame {Median(worst):F2} ms (median of the levels' worst; {worst.Max():F2} ms at most)"));
         return 0;
