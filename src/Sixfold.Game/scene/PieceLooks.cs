@@ -12,13 +12,13 @@ public static class PieceLooks
 {
     private static readonly (Shape Shape, Color Color, string Name)[] Looks =
     [
-        (Shape.Box, Color.FromBytes(255, 168, 45), "orange cube"),
-        (Shape.Sphere, Color.FromBytes(178, 228, 255), "sky-blue ball"),
-        (Shape.Cylinder, Color.FromBytes(92, 229, 132), "green drum"),
+        (Shape.Box, Color.FromBytes(255, 158, 35), "orange cube"),
+        (Shape.Sphere, Color.FromBytes(158, 220, 255), "sky-blue ball"),
+        (Shape.Cylinder, Color.FromBytes(80, 221, 120), "green drum"),
         (Shape.Cone, Color.FromBytes(248, 240, 100), "yellow cone"),
-        (Shape.Diamond, Color.FromBytes(108, 150, 255), "blue diamond"),
+        (Shape.Diamond, Color.FromBytes(104, 146, 255), "blue diamond"),
         (Shape.Torus, Color.FromBytes(250, 250, 252), "white ring"),
-        (Shape.HexPrism, Color.FromBytes(250, 128, 205), "pink hexagon"),
+        (Shape.HexPrism, Color.FromBytes(250, 122, 200), "pink hexagon"),
     ];
 
     /// <summary>The number of distinct piece looks: the most piece types the game can have.</summary>
