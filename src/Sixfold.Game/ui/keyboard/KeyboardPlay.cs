@@ -63,6 +63,10 @@ public sealed class KeyboardPlay
         }
 
         follow.Follow(Cursor);
+        if (PointText.Instance is { } points)
+        {
+            points._cursor = Cursor;
+        }
         if ((keys & PlayKeys.FrameRate) != 0)
         {
             FpsOverlay.Toggle();
