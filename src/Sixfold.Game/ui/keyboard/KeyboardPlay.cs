@@ -19,7 +19,7 @@ namespace Sixfold.Game.Ui.Keyboard;
 public sealed class KeyboardPlay
 {
     /// <summary>Cursor steps and focus moves follow a held key; strokes and presses go once per press.</summary>
-    private const PlayKeys MayRepeat = PlayKeys.Arrows | PlayKeys.Tab;
+    private const PlayKeys MayRepeat = PlayKeys.Arrows | PlayKeys.Tab | PlayKeys.VolumeDown | PlayKeys.VolumeUp;
 
     private const PlayKeys Navigation = PlayKeys.Arrows | PlayKeys.Tab | PlayKeys.Enter | PlayKeys.Escape;
 
@@ -89,6 +89,11 @@ public sealed class KeyboardPlay
         if ((keys & PlayKeys.Sound) != 0)
         {
             FlipSound();
+        }
+
+        if ((keys & (PlayKeys.VolumeDown | PlayKeys.VolumeUp)) != 0)
+        {
+            StepVolume((keys & PlayKeys.VolumeUp) != 0 ? 1 : -1);
         }
 
         if ((keys & PlayKeys.Space) != 0)
@@ -198,6 +203,13 @@ public sealed class KeyboardPlay
         {
             TapIfPressable(screens._settingButton);
         }
+    }
+
+    /// <summary>Steps the volume and says where it stands, also at either end, so a press never goes unanswered.</summary>
+    private static void StepVolume(int steps)
+    {
+        var level = SoundVolume.Step(steps);
+        Toast.Instance?.Show(SoundVolume.NoticeOf(level, GameManager.Instance is not { sound: 0 }));
     }
 
     /// <summary>On the settings panel the switch is tapped; elsewhere it cannot be touched, so its handler runs.</summary>
