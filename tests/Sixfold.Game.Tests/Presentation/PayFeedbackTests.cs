@@ -20,8 +20,8 @@ public sealed class PayFeedbackTests
     /// <summary>The cursor's outline is 8 units wide with a 4-unit shadow on each side.</summary>
     private const float OutlineReach = 8f;
 
-    /// <summary>15 px at 360 × 640.</summary>
-    private const float LeastStarWidth = 45f;
+    /// <summary>27 px at 360 × 640; a star at its resting size shows about 50 units wide over the board.</summary>
+    private const float LeastStarWidth = 80f;
 
     public static TheoryData<int> Columns() => [.. Enumerable.Range(0, MultiplierSystem.Size)];
 
