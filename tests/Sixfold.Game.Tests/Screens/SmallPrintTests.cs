@@ -1,8 +1,11 @@
 using Sixfold.Engine;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Core;
+using Sixfold.Game.Tests.Keyboard;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
+using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
 namespace Sixfold.Game.Tests.Screens;
@@ -22,7 +25,8 @@ public sealed class SmallPrintTests
     /// </summary>
     private const float LetterWidth = 0.5f;
 
-    public static TheoryData<string> Moments() => ["start", "market", "win"];
+    /// <summary>Moments whose labels say more than at the start: the market open, the win screen, the longest notice a key brings.</summary>
+    public static TheoryData<string> Moments() => ["start", "market", "win", "volume notice"];
 
     [Theory]
     [MemberData(nameof(Moments))]
@@ -39,6 +43,12 @@ public sealed class SmallPrintTests
         else if (moment == "win")
         {
             OpenWinScreen(game);
+        }
+        else if (moment == "volume notice")
+        {
+            GameManager.Instance!.sound = 0;
+            new KeyDriver(game).Press(PlayKeys.VolumeDown);
+            Assert.True(Toast.Instance!.Showing);
         }
 
         var problems = new List<string>();
