@@ -11,8 +11,9 @@ namespace Sixfold.Game.Ui.Keyboard;
 /// <summary>
 /// Keyboard play. Keys become the pointer a finger would be: a tap at a button's centre, a stroke from
 /// the cursor's piece toward its neighbour. Nothing here calls into the game's private operations, so
-/// a key does exactly what the same touch does. The one exception is the sound shortcut while the
-/// settings panel is closed (the switch cannot be touched then): it runs the switch's own handler.
+/// a key does exactly what the same touch does. The exceptions are the sound shortcut while the
+/// settings panel is closed (the switch cannot be touched then), which runs the switch's own handler,
+/// and the volume keys, which have no button to stand for.
 /// The host calls <see cref="Frame"/> before each engine frame, then hands <see cref="TryTakePointer"/>
 /// to the engine when it gives a pointer.
 /// </summary>
@@ -63,10 +64,13 @@ public sealed class KeyboardPlay
         }
 
         follow.Follow(Cursor);
+
+        // A scene load makes a new pay text, so it learns of the cursor again each frame.
         if (PointText.Instance is { } points)
         {
             points._cursor = Cursor;
         }
+
         if ((keys & PlayKeys.FrameRate) != 0)
         {
             FpsOverlay.Toggle();
