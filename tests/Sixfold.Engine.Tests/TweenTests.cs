@@ -16,6 +16,8 @@ public sealed class TweenTests
     [InlineData(Ease.InOutBounce, 0.75f, 0.8828125f)]
     [InlineData(Ease.InOutBounce, 1f, 1f)]
     [InlineData(Ease.Linear, 0.3f, 0.3f)]
+    [InlineData(Ease.InCubic, 0.5f, 0.125f)]
+    [InlineData(Ease.InCubic, 1f, 1f)]
     public void Easing_curves_map_progress_to_the_share_of_the_way(Ease ease, float progress, float share) =>
         Assert.Equal(share, Easing.Evaluate(ease, progress), 1e-5f);
 

@@ -5,15 +5,29 @@ namespace Sixfold.Desktop;
 
 /// <summary>
 /// Plays the engine's clips through raylib. Each clip becomes a sound once, from its samples; a
-/// source's clip plays from the start (again and again when it loops) and one-shots layer over it.
-/// Only made when the audio device is ready.
+/// source's clip plays from the start and one-shots layer over it. A looping clip (the music)
+/// streams instead, so that it repeats without a gap. Only made when the audio device is ready.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, ClipSounds?> clips = [];
     private readonly Dictionary<AudioSource, ClipSounds> playing = [];
-    private readonly List<AudioSource> looping = [];
     private readonly List<AudioSource> gone = [];
+    private readonly LoopStream loop = new();
+    private AudioSource? looping;
+    private float volume = 1f;
+    private bool volumeChanged;
+
+    /// <summary>Kept here and handed to the device on the window's thread, as a scene may set it while it builds on a worker.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            volumeChanged = true;
+        }
+    }
 
     public void Play(AudioSource source)
     {
@@ -21,6 +35,13 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Stop(source);
         if (source.Clip is null)
         {
+            return;
+        }
+
+        if (source.Loop)
+        {
+            loop.Play(source.Clip, source.Volume);
+            looping = source;
             return;
         }
 
@@ -41,17 +62,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         for (var i = 0; i < gone.Count; i++)
         {
             playing.Remove(gone[i]);
-            looping.Remove(gone[i]);
         }
 
         gone.Clear();
         Raylib.SetSoundVolume(sounds.Main, Math.Clamp(source.Volume, 0f, 1f));
         Raylib.PlaySound(sounds.Main);
         playing[source] = sounds;
-        if (source.Loop)
-        {
-            looping.Add(source);
-        }
     }
 
     public void Stop(AudioSource source)
@@ -62,7 +78,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.StopSound(sounds.Main);
         }
 
-        looping.Remove(source);
+        if (ReferenceEquals(looping, source))
+        {
+            loop.Stop();
+            looping = null;
+        }
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip)
@@ -80,11 +100,22 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     /// <summary>
-    /// Once a frame: starts looping clips again when they have ended, and silences the sources that
-    /// are gone (a scene load destroys them), as a destroyed source stops sounding.
+    /// Once a frame: hands a changed volume to the device, and silences the sources that are gone
+    /// (a scene load destroys them), as a destroyed source stops sounding.
     /// </summary>
     public void Update()
     {
+        if (volumeChanged)
+        {
+            volumeChanged = false;
+            Raylib.SetMasterVolume(volume);
+        }
+
+        if (looping is { IsAlive: false } ended)
+        {
+            Stop(ended);
+        }
+
         foreach (var (source, _) in playing)
         {
             if (!source.IsAlive)
@@ -99,13 +130,6 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         gone.Clear();
-        for (var i = 0; i < looping.Count; i++)
-        {
-            if (playing.TryGetValue(looping[i], out var sounds) && !Raylib.IsSoundPlaying(sounds.Main))
-            {
-                Raylib.PlaySound(sounds.Main);
-            }
-        }
     }
 
     public void Dispose()
@@ -115,9 +139,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             sounds?.Unload();
         }
 
+        loop.Dispose();
         clips.Clear();
         playing.Clear();
-        looping.Clear();
+        looping = null;
     }
 
     /// <summary>The clip's sounds, made on first use; null for a clip without samples, which plays as silence.</summary>

@@ -5,6 +5,8 @@ namespace Sixfold.Desktop;
 /// <summary>Where sound goes when the machine has no audio device: nowhere, and without touching the audio system.</summary>
 internal sealed class SilentAudioOutput : IAudioOutput
 {
+    public float Volume { get; set; } = 1f;
+
     public void Play(AudioSource source)
     {
     }

@@ -10,7 +10,7 @@ namespace Sixfold.Desktop.Keyboard;
 /// </summary>
 internal sealed class KeyScript
 {
-    public const string Names = "Up, Down, Left, Right, Enter, Tab, Esc, Space, M, F3, and Shift+ before a key";
+    public const string Names = "Up, Down, Left, Right, Enter, Tab, Esc, Space, M, F3, Minus, Equal, and Shift+ before a key";
 
     private readonly Dictionary<int, (PlayKeys Keys, bool Shift)> presses;
 
@@ -67,6 +67,8 @@ internal sealed class KeyScript
         "SPACE" => PlayKeys.Space,
         "M" => PlayKeys.Sound,
         "F3" => PlayKeys.FrameRate,
+        "MINUS" => PlayKeys.VolumeDown,
+        "EQUAL" => PlayKeys.VolumeUp,
         _ => throw new CommandLineException($"Unknown key '{name}' in '{entry}'; the keys are {Names}."),
     };
 }

@@ -24,6 +24,10 @@ internal static class KeyboardReader
         (KeyboardKey.Space, PlayKeys.Space),
         (KeyboardKey.M, PlayKeys.Sound),
         (KeyboardKey.F3, PlayKeys.FrameRate),
+        (KeyboardKey.Minus, PlayKeys.VolumeDown),
+        (KeyboardKey.KpSubtract, PlayKeys.VolumeDown),
+        (KeyboardKey.Equal, PlayKeys.VolumeUp),
+        (KeyboardKey.KpAdd, PlayKeys.VolumeUp),
     ];
 
     public static KeyInput Read()

@@ -10,4 +10,7 @@ public interface IAudioOutput
 
     /// <summary>Plays a clip once over whatever the source plays.</summary>
     void PlayOneShot(AudioSource source, AudioClip clip);
+
+    /// <summary>The player's volume over every sound, from 0 (silent) to 1 (full); a change reaches what already plays.</summary>
+    float Volume { get; set; }
 }

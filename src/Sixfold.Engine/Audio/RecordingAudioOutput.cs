@@ -7,6 +7,8 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public IReadOnlyList<AudioEvent> Events => events;
 
+    public float Volume { get; set; } = 1f;
+
     public void Clear() => events.Clear();
 
     public void Play(AudioSource source)

@@ -6,4 +6,7 @@ public enum Ease
     OutQuad,
     Linear,
     InOutBounce,
+
+    /// <summary>Slow at first, fastest at the end: a change kept back until the last moment.</summary>
+    InCubic,
 }

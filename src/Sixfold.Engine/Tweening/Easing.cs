@@ -9,6 +9,7 @@ public static class Easing
         return ease switch
         {
             Ease.Linear => t,
+            Ease.InCubic => t * t * t,
             Ease.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - (2f * t))) / 2f : (1f + OutBounce((2f * t) - 1f)) / 2f,
             _ => 1f - ((1f - t) * (1f - t)),
         };

@@ -25,6 +25,9 @@ public sealed class StartSystem : MonoSingleton<StartSystem>
     internal GameObject _finishPos = null!;
     internal GameObject _parent = null!;
 
+    /// <summary>How much larger than at rest a star leaves the board; it shrinks to its resting size as it lands.</summary>
+    internal float _flightScale = 1f;
+
     /// <summary>
     /// The stars and pay of one cleared piece of a group of <paramref name="chidCount"/>: a group of 3
     /// sends one slow star, a group of 4 or 5 three fast ones, a larger group n − 2 fast ones; then
@@ -72,9 +75,12 @@ public sealed class StartSystem : MonoSingleton<StartSystem>
     {
         var star = ObjectPool.Instance!.GetPooledObjectAdd(_OPStarCount);
         star.SetParent(_parent);
-        star.LocalScale = Vector3.One;
+        star.LocalScale = new Vector3(_flightScale);
         star.LocalRotation = Quaternion.Identity;
         star.Position = _startPos.Position;
         Tween.Move(star, _finishPos.Position, flightSeconds);
+
+        // Large over the board and on its way, small only at the end, where it slips behind the coin.
+        Tween.Scale(star, Vector3.One, flightSeconds, Ease.InCubic);
     }
 }

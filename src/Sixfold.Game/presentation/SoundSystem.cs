@@ -16,6 +16,9 @@ public sealed class SoundSystem : MonoSingleton<SoundSystem>
     public AudioClip starEfect = null!;
     public AudioClip finishEfect = null!;
 
+    /// <summary>The player's volume holds from the first sound of the scene on.</summary>
+    protected override void Awake() => SoundVolume.Apply();
+
     public void MainMusicPlay()
     {
         mainSource.Clip = mainMusic;

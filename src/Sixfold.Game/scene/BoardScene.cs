@@ -23,7 +23,7 @@ internal static class BoardScene
     private static readonly Vector3 CellTriggerSize = new(0.9f, 1.2f, 0.9f);
     private static readonly Vector3 CellTriggerCenter = new(0f, MultiplierSystem.PieceHeight, 0f);
 
-    private static readonly Color TileColor = Color.FromBytes(62, 72, 104);
+    internal static readonly Color TileColor = Color.FromBytes(62, 72, 104);
     private static readonly Color PlateColor = Color.FromBytes(40, 46, 70);
     private static readonly Color FrameColor = Color.FromBytes(255, 176, 59);
 

@@ -25,6 +25,7 @@ internal static class EffectScene
         var stars = context.StartSystem;
         stars._OPStarCount = context.AddPool(new Template("Star", BuildStar), values.StarPoolSize);
         stars._parent = new GameObject("Stars", context.World);
+        stars._flightScale = values.starFlightScale;
         stars._startPos = new GameObject("StarStart", context.World) { Position = context.WorldAt(Layout.BoardCenter, StarStartHeight) };
         // Stars stay where they land, so they land behind the coin of the money display, which hides them.
         stars._finishPos = new GameObject("StarFinish", context.World) { Position = context.WorldAt(Layout.MoneyIcon, StarFinishHeight) };

@@ -17,9 +17,12 @@ internal static class HowToPlayScene
     private const float RuleSpacing = 168f;
     private const float PictureX = 150f;
     private const float Icon = 70f;
-    private const float TextFontSize = 40f;
+    private const float FactorFontSize = 30f;
+
+    // The longest rule line fits at this size without shrinking; the box reaches from just right of the pictures to the page's edge.
+    private const float TextFontSize = 36f;
     private static readonly Vector2 TextCenter = new(675f, 0f);
-    private static readonly Vector2 TextSize = new(750f, 150f);
+    private static readonly Vector2 TextSize = new(770f, 150f);
 
     /// <summary>The rules a player needs, each with the picture that goes with it.</summary>
     private static readonly (string Text, Action<GameObject, float> Picture)[] Rules =
@@ -118,7 +121,7 @@ internal static class HowToPlayScene
         {
             var center = new Vector2(PictureX + ((i - ((factors.Length - 1) / 2f)) * Band), y);
             UiFactory.Image(row, "Band" + i, center, new Vector2(Band - 4f, 64f), Sprites.Rounded.Name, ScreenScene.BandColors[factors[i] - 1]);
-            UiFactory.Label(row, "Factor" + i, center, new Vector2(Band, 64f), factors[i] + "×", 28f, UiFactory.Ink).Bold = true;
+            UiFactory.Label(row, "Factor" + i, center, new Vector2(Band, 64f), factors[i] + "×", FactorFontSize, UiFactory.Ink).Bold = true;
         }
     }
 }

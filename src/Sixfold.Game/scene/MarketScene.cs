@@ -27,13 +27,15 @@ internal static class MarketScene
     private static readonly Color DimInk = Color.FromBytes(190, 196, 214);
     private static readonly Vector2 ArrowSize = new(56f, 56f);
 
-    /// <summary>Each purchase's name and, honestly, what it does to the game.</summary>
+    private const float EffectFontSize = 32f;
+
+    /// <summary>Each purchase's name and, honestly, what it does to the game, short enough to stay at full size in its row.</summary>
     private static readonly (string Title, string Effect)[] Rows =
     [
-        ("More piece types", "From the next deal on, new pieces come in one more kind."),
-        ("Bigger contracts", "From the next level: more of each piece, richer pay."),
-        ("More contract lines", "From the next level: one more piece type per contract."),
-        ("Five more fills", "Five more presses of the deal button, this level."),
+        ("More piece types", "Next deals bring one more kind of piece."),
+        ("Bigger contracts", "Next level: more of each piece, more pay."),
+        ("More contract lines", "Next level: contracts ask one more type."),
+        ("Five more fills", "Five more deals, for this level only."),
     ];
 
     public static void Build(SceneContext context)
@@ -81,7 +83,7 @@ internal static class MarketScene
         var (title, effect) = Rows[row];
         var backdrop = UiFactory.Panel(panel, "Row" + row, new Vector2(540f, y), new Vector2(940f, RowHeight), RowColor, blocksTouches: false);
         UiFactory.Label(backdrop, "Name", new Vector2(430f, y + 56f), new Vector2(680f, 60f), title, 46f, UiFactory.Ink, TextAlignment.Left).Bold = true;
-        UiFactory.Label(backdrop, "Effect", new Vector2(420f, y + 2f), new Vector2(660f, 50f), effect, 28f, DimInk, TextAlignment.Left);
+        UiFactory.Label(backdrop, "Effect", new Vector2(430f, y + 2f), new Vector2(680f, 50f), effect, EffectFontSize, DimInk, TextAlignment.Left);
         field.MarketMainFieldLevel.Add(UiFactory.Label(backdrop, "Level", new Vector2(430f, y - 56f), new Vector2(680f, 50f), string.Empty, 34f, UiFactory.AccentColor, TextAlignment.Left));
 
         var buy = UiFactory.Button(backdrop, "Buy", new Vector2(880f, y), new Vector2(220f, 150f), Sprites.Rounded.Name, RowColor);

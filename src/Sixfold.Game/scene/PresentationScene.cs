@@ -77,7 +77,7 @@ internal static class PresentationScene
         context.CoinSpawn._OPCoinCount = context.AddPool(new Template("Coin", BuildCoin), PresentationValues.CoinPoolSize);
 
         var points = context.PointText;
-        points._OPMoneyInt = context.AddPool(new Template("PointText", BuildPointText), values.pointTextPoolSize);
+        points._OPMoneyInt = context.AddPool(new Template("PointText", () => BuildPointText(values.pointTextFontSize)), values.pointTextPoolSize);
         points._textMoveTime = values._textMoveTime;
         points._moneyJumpDistance = values._moneyJumpDistance;
 
@@ -101,11 +101,11 @@ internal static class PresentationScene
         return coin;
     }
 
-    private static GameObject BuildPointText()
+    private static GameObject BuildPointText(float fontSize)
     {
         var point = new GameObject("PointText");
         var text = point.AddComponent<Text>();
-        text.FontSize = 72f;
+        text.FontSize = fontSize;
         text.Bold = true;
         text.Color = PointText.Yellow;
         return point;

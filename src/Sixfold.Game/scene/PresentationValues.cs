@@ -9,6 +9,10 @@ public sealed class PresentationValues
     /// <summary>Two showers may overlap (a second win cannot come before a reload, but the pool does not rely on it).</summary>
     public const int CoinPoolSize = 22;
 
+    /// <summary>The pay text stays at least 10 px high at 360 × 640, and a number of two digits keeps inside its half of the board.</summary>
+    private const float MinPointTextFontSize = 30f;
+    private const float MaxPointTextFontSize = 200f;
+
     public float musicVolume = 0.8f;
 
     /// <summary>Offset from the camera's target to the camera; the target is placed so that following keeps the camera where it stands.</summary>
@@ -28,6 +32,9 @@ public sealed class PresentationValues
     public float _textMoveTime = 0.9f;
     public float _moneyJumpDistance = 1.5f;
     public int pointTextPoolSize = 12;
+
+    /// <summary>Letter height of the pay text in canvas units: 40 px at 360 × 640, read at a glance over the board.</summary>
+    public float pointTextFontSize = 120f;
 
     internal void Validate(List<string> problems)
     {
@@ -52,6 +59,8 @@ public sealed class PresentationValues
         }
 
         AtLeast(problems, nameof(_moneyJumpDistance), _moneyJumpDistance, 0f);
+        AtLeast(problems, nameof(pointTextFontSize), pointTextFontSize, MinPointTextFontSize);
+        AtMost(problems, nameof(pointTextFontSize), pointTextFontSize, MaxPointTextFontSize);
         ValueChecks.PoolSize(problems, "Presentation.pointTextPoolSize", pointTextPoolSize, 1, "a text for the money a clear pays");
     }
 

@@ -6,7 +6,9 @@ using Sixfold.Engine.Scene;
 using Sixfold.Engine.Timing;
 using Sixfold.Engine.Tweening;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Board;
 using Sixfold.Game.Core;
+using Sixfold.Game.Ui.Keyboard;
 
 namespace Sixfold.Game.Ui;
 
@@ -29,6 +31,9 @@ public sealed class PointText : MonoSingleton<PointText>
     internal float _moneyJumpDistance;
     internal Ease _moveEaseType = Ease.InOutBounce;
 
+    /// <summary>The keyboard's cursor, handed over by keyboard play; null while no keyboard plays.</summary>
+    internal BoardCursor? _cursor;
+
     public void CallPointText(GameObject Pos, int count, PointType pointType) =>
         StartCoroutine(CallPointMoneyText(Pos, count, pointType));
 
@@ -50,10 +55,26 @@ public sealed class PointText : MonoSingleton<PointText>
         }
 
         label.Value = count.ToString(CultureInfo.InvariantCulture);
-        var from = Pos.Position;
+        var from = RiseFrom(Pos.Position);
         textObject.Position = from;
         Tween.Move(textObject, new Vector3(from.X, from.Y + _moneyJumpDistance, from.Z), _textMoveTime, _moveEaseType);
         yield return new WaitForSeconds(_textMoveTime);
         ObjectPool.Instance!.AddObject(_OPMoneyInt, textObject);
+    }
+
+    /// <summary>
+    /// Where the text rises: at its point, but while keyboard play keeps a cursor, over the middle
+    /// of a column in the board's half away from it, so the cursor's outline, which runs between the
+    /// cells, never crosses the text (the cursor would need two steps during the rise to reach it).
+    /// </summary>
+    private Vector3 RiseFrom(Vector3 at)
+    {
+        if (_cursor is null || MultiplierSystem.Instance is not { } board)
+        {
+            return at;
+        }
+
+        var column = _cursor.X < MultiplierSystem.Size / 2 ? MultiplierSystem.Size - 2 : 1;
+        return at with { X = board.PiecePosition(column, 0).X };
     }
 }

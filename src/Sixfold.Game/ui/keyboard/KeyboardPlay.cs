@@ -11,15 +11,16 @@ namespace Sixfold.Game.Ui.Keyboard;
 /// <summary>
 /// Keyboard play. Keys become the pointer a finger would be: a tap at a button's centre, a stroke from
 /// the cursor's piece toward its neighbour. Nothing here calls into the game's private operations, so
-/// a key does exactly what the same touch does. The one exception is the sound shortcut while the
-/// settings panel is closed (the switch cannot be touched then): it runs the switch's own handler.
+/// a key does exactly what the same touch does. The exceptions are the sound shortcut while the
+/// settings panel is closed (the switch cannot be touched then), which runs the switch's own handler,
+/// and the volume keys, which have no button to stand for.
 /// The host calls <see cref="Frame"/> before each engine frame, then hands <see cref="TryTakePointer"/>
 /// to the engine when it gives a pointer.
 /// </summary>
 public sealed class KeyboardPlay
 {
     /// <summary>Cursor steps and focus moves follow a held key; strokes and presses go once per press.</summary>
-    private const PlayKeys MayRepeat = PlayKeys.Arrows | PlayKeys.Tab;
+    private const PlayKeys MayRepeat = PlayKeys.Arrows | PlayKeys.Tab | PlayKeys.VolumeDown | PlayKeys.VolumeUp;
 
     private const PlayKeys Navigation = PlayKeys.Arrows | PlayKeys.Tab | PlayKeys.Enter | PlayKeys.Escape;
 
@@ -63,6 +64,13 @@ public sealed class KeyboardPlay
         }
 
         follow.Follow(Cursor);
+
+        // A scene load makes a new pay text, so it learns of the cursor again each frame.
+        if (PointText.Instance is { } points)
+        {
+            points._cursor = Cursor;
+        }
+
         if ((keys & PlayKeys.FrameRate) != 0)
         {
             FpsOverlay.Toggle();
@@ -85,6 +93,11 @@ public sealed class KeyboardPlay
         if ((keys & PlayKeys.Sound) != 0)
         {
             FlipSound();
+        }
+
+        if ((keys & (PlayKeys.VolumeDown | PlayKeys.VolumeUp)) != 0)
+        {
+            StepVolume((keys & PlayKeys.VolumeUp) != 0 ? 1 : -1);
         }
 
         if ((keys & PlayKeys.Space) != 0)
@@ -194,6 +207,13 @@ public sealed class KeyboardPlay
         {
             TapIfPressable(screens._settingButton);
         }
+    }
+
+    /// <summary>Steps the volume and says where it stands, also at either end, so a press never goes unanswered.</summary>
+    private static void StepVolume(int steps)
+    {
+        var level = SoundVolume.Step(steps);
+        Toast.Instance?.Show(SoundVolume.NoticeOf(level, GameManager.Instance is not { sound: 0 }));
     }
 
     /// <summary>On the settings panel the switch is tapped; elsewhere it cannot be touched, so its handler runs.</summary>

@@ -15,5 +15,7 @@ public enum PlayKeys
     Space = 1 << 7,
     Sound = 1 << 8,
     FrameRate = 1 << 9,
+    VolumeDown = 1 << 10,
+    VolumeUp = 1 << 11,
     Arrows = Up | Down | Left | Right,
 }
