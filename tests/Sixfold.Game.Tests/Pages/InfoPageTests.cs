@@ -88,7 +88,7 @@ public sealed class InfoPageTests
         Assert.Contains("Only contract pieces count and pay", text, StringComparison.Ordinal);
         Assert.Contains("Fills are limited; the market sells more", text, StringComparison.Ordinal);
         Assert.Contains("land in random empty cells", text, StringComparison.Ordinal);
-        Assert.Contains("bigger contracts with the next level", text, StringComparison.Ordinal);
+        Assert.Contains("larger contracts with a new level", text, StringComparison.Ordinal);
     }
 
     private static IEnumerable<GameObject> ChildrenOf(GameObject node)
