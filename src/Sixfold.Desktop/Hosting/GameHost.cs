@@ -17,9 +17,6 @@ namespace Sixfold.Desktop;
 internal sealed class GameHost : IDisposable
 {
     public const string Title = "Sixfold";
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-    public const int FramesPerSecond = 60;
 
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NoWindow = 3;
@@ -170,11 +167,8 @@ internal sealed class GameHost : IDisposable
 
     private void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
+        var (width, height) = options.WindowSize ?? (WindowOpening.DefaultWidth, WindowOpening.DefaultHeight);
+        if (!WindowOpening.Open(width, height, Title))
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         }
@@ -182,7 +176,6 @@ internal sealed class GameHost : IDisposable
         windowOpen = true;
         Raylib.SetWindowMinSize(WindowPlacementStore.MinimumWidth, WindowPlacementStore.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FramesPerSecond);
     }
 
     private IAudioOutput OpenAudio()
