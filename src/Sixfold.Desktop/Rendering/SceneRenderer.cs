@@ -10,8 +10,6 @@ namespace Sixfold.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly Color Bars = new(0, 0, 0, 255);
-
     private readonly ShapeMeshes meshes = new();
     private readonly LitShader shader = new();
     private readonly FontSet fonts = new();
@@ -30,7 +28,6 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world, Letterbox box, Vector2 pointerCanvas, bool hasPointer)
     {
         fonts.Fit(box.Scale);
-        Raylib.ClearBackground(Bars);
         var camera = world.MainCamera;
         if (camera is not null && camera.GameObject.ActiveInHierarchy)
         {
@@ -41,7 +38,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         else
         {
-            Raylib.DrawRectangleV(box.Origin, new Vector2(box.Width, box.Height), Bars);
+            Raylib.ClearBackground(Colors.Bars);
         }
 
         canvas.Draw(world, box, pointerCanvas, hasPointer);
@@ -49,6 +46,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        worldRenderer.Dispose();
         fonts.Dispose();
         shader.Dispose();
         meshes.Dispose();
