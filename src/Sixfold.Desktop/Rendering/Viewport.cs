@@ -16,8 +16,11 @@ internal readonly record struct Viewport(int X, int Y, int Width, int Height)
         return new Viewport(x, y, width, height);
     }
 
+    /// <summary>The whole framebuffer.</summary>
+    public static Viewport Framebuffer => new(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
     /// <summary>True when the viewport is the whole framebuffer: no bars and no shake.</summary>
-    public bool FillsFramebuffer => X == 0 && Y == 0 && Width == Raylib.GetRenderWidth() && Height == Raylib.GetRenderHeight();
+    public bool FillsFramebuffer => this == Framebuffer;
 
     /// <summary>True when every pixel of the viewport is in the framebuffer, so all of it can be read back.</summary>
     public bool InsideFramebuffer => X >= 0 && Y >= 0 && Width > 0 && Height > 0 && X + Width <= Raylib.GetRenderWidth() && Y + Height <= Raylib.GetRenderHeight();

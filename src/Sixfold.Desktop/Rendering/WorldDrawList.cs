@@ -23,11 +23,4 @@ internal sealed class WorldDrawList
     public void Add(MeshDraw draw) => draws.Add(draw);
 
     public bool SameAs(WorldDrawList other) => View == other.View && Draws.SequenceEqual(other.Draws);
-
-    public void CopyFrom(WorldDrawList other)
-    {
-        View = other.View;
-        draws.Clear();
-        draws.AddRange(other.draws);
-    }
 }

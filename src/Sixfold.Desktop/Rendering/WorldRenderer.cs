@@ -20,9 +20,10 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
 {
     private readonly List<ParticleBurst> bursts = [];
     private readonly List<GameObject> flatLooks = [];
-    private readonly WorldPicture picture = new();
+    private readonly KeptPicture picture = new();
     private WorldDrawList frame = new();
     private WorldDrawList lastFrame = new();
+    private bool pictureKept;
     private Matrix4x4 screenModelView;
 
     public IReadOnlyList<ParticleBurst> Bursts => bursts;
@@ -30,46 +31,11 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
     /// <summary>World objects with a label or an image, drawn at their projection.</summary>
     public IReadOnlyList<GameObject> FlatLooks => flatLooks;
 
-    public void Draw(World world, Camera camera, Letterbox box)
-    {
-        Collect(world, camera, box);
-        var viewport = frame.View.Viewport;
-        if (picture.Shows(frame))
-        {
-            if (!viewport.FillsFramebuffer)
-            {
-                Raylib.ClearBackground(Colors.Bars);
-            }
+    /// <summary>True when the world draws what it drew in the last frame that was drawn.</summary>
+    public bool Still { get; private set; }
 
-            // The picture replaces every pixel of a viewport that fills the window: nothing to clear.
-            picture.Draw();
-            return;
-        }
-
-        var background = camera.Background.ToRaylib();
-        if (viewport.FillsFramebuffer)
-        {
-            Raylib.ClearBackground(background);
-        }
-        else
-        {
-            // Over the viewport's whole pixels, as the kept picture covers them.
-            Raylib.ClearBackground(Colors.Bars);
-            Raylib.DrawRectangleRec(viewport.InWindow, background);
-        }
-
-        DrawSolids();
-
-        // A world that looks as it did in the last frame is likely to stand still for a while.
-        if (frame.SameAs(lastFrame) && viewport.InsideFramebuffer)
-        {
-            picture.Capture(frame);
-        }
-    }
-
-    public void Dispose() => picture.Dispose();
-
-    private void Collect(World world, Camera camera, Letterbox box)
+    /// <summary>Lists what the world draws this frame; call it every frame that is drawn, before <see cref="Draw"/>.</summary>
+    public void Collect(World world, Camera camera, Letterbox box)
     {
         bursts.Clear();
         flatLooks.Clear();
@@ -86,7 +52,50 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
                 Visit(root);
             }
         }
+
+        // The kept picture shows the frame it was taken in, and so every frame after it while none changes.
+        Still = frame.SameAs(lastFrame);
+        pictureKept &= Still;
     }
+
+    public void Draw()
+    {
+        var viewport = frame.View.Viewport;
+        if (pictureKept)
+        {
+            if (!viewport.FillsFramebuffer)
+            {
+                Raylib.ClearBackground(Colors.Bars);
+            }
+
+            // The picture replaces every pixel of a viewport that fills the window: nothing to clear.
+            picture.Draw(viewport);
+            return;
+        }
+
+        var background = frame.View.Background.ToRaylib();
+        if (viewport.FillsFramebuffer)
+        {
+            Raylib.ClearBackground(background);
+        }
+        else
+        {
+            // Over the viewport's whole pixels, as the kept picture covers them.
+            Raylib.ClearBackground(Colors.Bars);
+            Raylib.DrawRectangleRec(viewport.InWindow, background);
+        }
+
+        DrawSolids();
+
+        // A world that looks as it did in the last frame is likely to stand still for a while.
+        if (Still && viewport.InsideFramebuffer)
+        {
+            picture.Capture(viewport);
+            pictureKept = true;
+        }
+    }
+
+    public void Dispose() => picture.Dispose();
 
     private void Visit(GameObject node)
     {

@@ -1,18 +1,18 @@
 namespace Sixfold.Game.Tests.Window;
 
 /// <summary>
-/// A world that stands still is shown again from a kept picture rather than drawn anew, and the window
-/// must look no different for it. The tour draws each of its pictures anew, from a world it has not
-/// drawn the frame before; a run of frames shows its start screen from the kept picture.
+/// A world or a whole frame that stands still is shown again from a kept picture rather than drawn
+/// anew, and the window must look no different for it. The tour draws each of its pictures anew, as
+/// none is like the one it drew before; a run of frames shows its start screen from the kept picture.
 /// </summary>
-public sealed class StillWorldTests : IDisposable
+public sealed class StillFrameTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     /// <summary>Blending over a resolved pixel rounds a little differently from blending over its samples.</summary>
     private const int Rounding = 3;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-still-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-still-frame-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
