@@ -18,9 +18,6 @@ namespace Sixfold.Desktop;
 internal sealed class GameHost : IDisposable
 {
     public const string Title = "Sixfold";
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-    public const int FramesPerSecond = 60;
 
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NoWindow = 3;
@@ -53,6 +50,7 @@ internal sealed class GameHost : IDisposable
 
     public int Run()
     {
+        // Quiet before the sound device opens, which comes before the window.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // The probe keeps the display from resetting until the window has connected to it.
@@ -71,7 +69,7 @@ internal sealed class GameHost : IDisposable
                 () => CreateWorld(audioOutput),
                 dataFolder,
                 usePlacement: options.WindowSize is null && options.TourFolder is null,
-                options.WindowSize ?? (DefaultWidth, DefaultHeight));
+                options.WindowSize ?? (WindowOpening.DefaultWidth, WindowOpening.DefaultHeight));
             if (!OpenWindow())
             {
                 Console.Error.WriteLine("There is no display to open the window on: the window system refused the window.");
@@ -194,10 +192,8 @@ internal sealed class GameHost : IDisposable
     /// <summary>Opens the window; false when the window system would not give one.</summary>
     private bool OpenWindow()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
+        var (width, height) = options.WindowSize ?? (WindowOpening.DefaultWidth, WindowOpening.DefaultHeight);
+        if (!WindowOpening.Open(width, height, Title))
         {
             return false;
         }
@@ -205,7 +201,6 @@ internal sealed class GameHost : IDisposable
         windowOpen = true;
         Raylib.SetWindowMinSize(WindowPlacementStore.MinimumWidth, WindowPlacementStore.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FramesPerSecond);
         return true;
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Sixfold.Engine;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
@@ -8,27 +7,28 @@ using Image = Sixfold.Engine.Ui.Image;
 namespace Sixfold.Desktop;
 
 /// <summary>
-/// Draws the interface over the world: everything under a root with a canvas, in hierarchy order
-/// (later on top), at window resolution. Buttons look raised, lighten under the pointer, sink and
-/// darken while held, and are dimmed while they cannot be used; their children follow.
+/// Lists the interface to draw over the world: everything under a root with a canvas, in hierarchy
+/// order (later on top), at window resolution. Buttons look raised, lighten under the pointer, sink
+/// and darken while held, and are dimmed while they cannot be used; their children follow.
 /// </summary>
-internal sealed class CanvasRenderer(UiPainter painter)
+internal sealed class CanvasRenderer
 {
     /// <summary>How much a held button and what it holds shrink about its centre.</summary>
     private const float PressedScale = 0.94f;
 
+    private OverlayDrawList draws = null!;
     private Letterbox box;
     private Vector2 pointer;
     private bool pointerInside;
 
     /// <param name="pointerCanvas">The pointer in canvas units, for the hover look; <paramref name="hasPointer"/> false when it is outside the window.</param>
-    public void Draw(World world, Letterbox letterbox, Vector2 pointerCanvas, bool hasPointer)
+    public void Collect(World world, Letterbox letterbox, Vector2 pointerCanvas, bool hasPointer, OverlayDrawList into)
     {
+        draws = into;
         box = letterbox;
         pointer = pointerCanvas;
         pointerInside = hasPointer;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        draws.StartCanvas();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -38,9 +38,6 @@ internal sealed class CanvasRenderer(UiPainter painter)
                 Visit(root, default);
             }
         }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     private void Visit(GameObject node, ButtonLook inherited)
@@ -67,12 +64,12 @@ internal sealed class CanvasRenderer(UiPainter painter)
             if (image is not null)
             {
                 var imageSize = rect is null ? new Vector2(100f, 100f) * box.Scale * look.Scale : windowSize;
-                painter.DrawImage(image, windowCentre, imageSize, look.Tint(image.Color), box.Scale, button is not null && !look.Disabled, button?.IsHeld == true);
+                draws.Add(OverlayDraw.Of(image, windowCentre, imageSize, look.Tint(image.Color), box.Scale, button is not null && !look.Disabled, button?.IsHeld == true));
             }
 
             if (text is not null)
             {
-                painter.DrawText(text, windowCentre, windowSize, look.Tint(text.Color), box.Scale * look.Scale);
+                draws.Add(OverlayDraw.Of(text, windowCentre, windowSize, look.Tint(text.Color), box.Scale * look.Scale));
             }
         }
 

@@ -3,6 +3,9 @@ namespace Sixfold.Desktop;
 /// <summary>Turns the engine's colours into raylib's and shades them for hover, press and disabled looks.</summary>
 internal static class Colors
 {
+    /// <summary>The letterbox bars beside the game screen.</summary>
+    public static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
+
     public static Raylib_cs.Color ToRaylib(this Engine.Rendering.Color color) =>
         new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 

@@ -6,50 +6,78 @@ namespace Sixfold.Desktop;
 
 /// <summary>
 /// Draws one frame of the scene: the world through the main camera, then sparks and the looks on
-/// world objects, then the interface on top. Meshes, shader and fonts are made once and kept.
+/// world objects, then the interface on top. Meshes, shader and fonts are made once and kept. A frame
+/// that draws what the last one drew, without sparks, is kept as a picture and shown again from it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly Color Bars = new(0, 0, 0, 255);
-
     private readonly ShapeMeshes meshes = new();
     private readonly LitShader shader = new();
     private readonly FontSet fonts;
     private readonly WorldRenderer worldRenderer;
-    private readonly FlatLookRenderer flatLooks;
-    private readonly CanvasRenderer canvas;
+    private readonly UiPainter painter;
+    private readonly CanvasRenderer canvas = new();
+    private readonly KeptPicture picture = new();
+    private OverlayDrawList overlay = new();
+    private OverlayDrawList lastOverlay = new();
+    private bool hadWorld;
+    private bool pictureKept;
 
     public SceneRenderer(FontSource fontSource)
     {
         fonts = new FontSet(fontSource);
-        var painter = new UiPainter(new SpritePainter(), new TextPainter(fonts));
+        painter = new UiPainter(new SpritePainter(), new TextPainter(fonts));
         worldRenderer = new WorldRenderer(meshes, shader);
-        flatLooks = new FlatLookRenderer(painter);
-        canvas = new CanvasRenderer(painter);
     }
 
     public void Draw(World world, Letterbox box, Vector2 pointerCanvas, bool hasPointer)
     {
         fonts.Fit(box.Scale);
-        Raylib.ClearBackground(Bars);
+        (overlay, lastOverlay) = (lastOverlay, overlay);
+        overlay.Reset(fonts.Generation);
         var camera = world.MainCamera;
-        if (camera is not null && camera.GameObject.ActiveInHierarchy)
+        var hasWorld = camera is not null && camera.GameObject.ActiveInHierarchy;
+        var projector = default(Projector);
+        if (hasWorld)
         {
-            worldRenderer.Draw(world, camera, box);
-            var projector = new Projector(camera);
+            worldRenderer.Collect(world, camera!, box);
+            projector = new Projector(camera!);
+            FlatLooks.Collect(worldRenderer.FlatLooks, projector, box, overlay);
+        }
+
+        canvas.Collect(world, box, pointerCanvas, hasPointer, overlay);
+        var still = overlay.SameAs(lastOverlay) && hasWorld == hadWorld && (!hasWorld || (worldRenderer.Still && worldRenderer.Bursts.Count == 0));
+        hadWorld = hasWorld;
+        pictureKept &= still;
+        var window = Viewport.Framebuffer;
+        if (pictureKept)
+        {
+            picture.Draw(window);
+            return;
+        }
+
+        if (hasWorld)
+        {
+            worldRenderer.Draw();
             ParticleRenderer.Draw(worldRenderer.Bursts, projector, box);
-            flatLooks.Draw(worldRenderer.FlatLooks, projector, box);
         }
         else
         {
-            Raylib.DrawRectangleV(box.Origin, new Vector2(box.Width, box.Height), Bars);
+            Raylib.ClearBackground(Colors.Bars);
         }
 
-        canvas.Draw(world, box, pointerCanvas, hasPointer);
+        overlay.Draw(painter);
+        if (still)
+        {
+            picture.Capture(window);
+            pictureKept = true;
+        }
     }
 
     public void Dispose()
     {
+        picture.Dispose();
+        worldRenderer.Dispose();
         fonts.Dispose();
         shader.Dispose();
         meshes.Dispose();

@@ -11,14 +11,19 @@ using Camera = Sixfold.Engine.Rendering.Camera;
 namespace Sixfold.Desktop;
 
 /// <summary>
-/// Draws the world through the scene's camera into the letterboxed part of the window: every active
-/// object with a look as a lit solid. On the way it collects what is drawn flat over the 3D view
-/// (particle bursts, labels and images on world objects).
+/// Draws the world through the scene's camera into the letterboxed part of the window, which it clears
+/// first: every active object with a look as a lit solid. On the way it collects what is drawn flat
+/// over the 3D view (particle bursts, labels and images on world objects). A world that has stood still
+/// for a frame is kept as a picture and shown again from it until something in it changes.
 /// </summary>
-internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader)
+internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDisposable
 {
     private readonly List<ParticleBurst> bursts = [];
     private readonly List<GameObject> flatLooks = [];
+    private readonly KeptPicture picture = new();
+    private WorldDrawList frame = new();
+    private WorldDrawList lastFrame = new();
+    private bool pictureKept;
     private Matrix4x4 screenModelView;
 
     public IReadOnlyList<ParticleBurst> Bursts => bursts;
@@ -26,14 +31,18 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader)
     /// <summary>World objects with a label or an image, drawn at their projection.</summary>
     public IReadOnlyList<GameObject> FlatLooks => flatLooks;
 
-    public void Draw(World world, Camera camera, Letterbox box)
+    /// <summary>True when the world draws what it drew in the last frame that was drawn.</summary>
+    public bool Still { get; private set; }
+
+    /// <summary>Lists what the world draws this frame; call it every frame that is drawn, before <see cref="Draw"/>.</summary>
+    public void Collect(World world, Camera camera, Letterbox box)
     {
         bursts.Clear();
         flatLooks.Clear();
-        Raylib.DrawRectangleV(box.Origin, new Vector2(box.Width, box.Height), camera.Background.ToRaylib());
-
-        Begin(camera, box);
-        shader.SetViewPosition(camera.GameObject.Position);
+        (frame, lastFrame) = (lastFrame, frame);
+        var eye = camera.GameObject.Position;
+        var view = Matrix4x4.CreateLookAt(eye, eye + camera.Forward, camera.Up);
+        frame.Reset(new WorldView(view, Perspective(camera), eye, camera.Background, Viewport.Of(box)));
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -44,8 +53,49 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader)
             }
         }
 
-        End();
+        // The kept picture shows the frame it was taken in, and so every frame after it while none changes.
+        Still = frame.SameAs(lastFrame);
+        pictureKept &= Still;
     }
+
+    public void Draw()
+    {
+        var viewport = frame.View.Viewport;
+        if (pictureKept)
+        {
+            if (!viewport.FillsFramebuffer)
+            {
+                Raylib.ClearBackground(Colors.Bars);
+            }
+
+            // The picture replaces every pixel of a viewport that fills the window: nothing to clear.
+            picture.Draw(viewport);
+            return;
+        }
+
+        var background = frame.View.Background.ToRaylib();
+        if (viewport.FillsFramebuffer)
+        {
+            Raylib.ClearBackground(background);
+        }
+        else
+        {
+            // Over the viewport's whole pixels, as the kept picture covers them.
+            Raylib.ClearBackground(Colors.Bars);
+            Raylib.DrawRectangleRec(viewport.InWindow, background);
+        }
+
+        DrawSolids();
+
+        // A world that looks as it did in the last frame is likely to stand still for a while.
+        if (Still && viewport.InsideFramebuffer)
+        {
+            picture.Capture(viewport);
+            pictureKept = true;
+        }
+    }
+
+    public void Dispose() => picture.Dispose();
 
     private void Visit(GameObject node)
     {
@@ -55,7 +105,7 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader)
             var scale = look.Size * node.WorldScale;
             var transform = meshes.FitOf(look.Shape) * Matrix4x4.CreateScale(scale) *
                 Matrix4x4.CreateFromQuaternion(node.Rotation) * Matrix4x4.CreateTranslation(node.Position);
-            shader.Draw(meshes.MeshOf(look.Shape), transform, look.Color.ToRaylib());
+            frame.Add(new MeshDraw(look.Shape, transform, look.Color));
         }
 
         var burst = node.GetComponent<ParticleBurst>();
@@ -78,33 +128,26 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader)
         }
     }
 
-    private void Begin(Camera camera, Letterbox box)
+    private void DrawSolids()
     {
+        var view = frame.View;
         Rlgl.DrawRenderBatchActive();
 
         // The 2D drawing's own transform (screen scaling on some displays), given back afterwards.
         screenModelView = Rlgl.GetMatrixModelview();
-
-        // The window's pixels may differ from the framebuffer's; the GL viewport counts from the bottom.
-        var toFramebuffer = Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);
-        var framebufferHeight = Raylib.GetRenderHeight();
-        var x = (int)MathF.Round(box.Origin.X * toFramebuffer);
-        var width = (int)MathF.Round(box.Width * toFramebuffer);
-        var height = (int)MathF.Round(box.Height * toFramebuffer);
-        var y = framebufferHeight - (int)MathF.Round(box.Origin.Y * toFramebuffer) - height;
-        Rlgl.Viewport(x, y, width, height);
-
+        view.Viewport.Apply();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Perspective(camera)));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        var position = camera.GameObject.Position;
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(Matrix4x4.CreateLookAt(position, position + camera.Forward, camera.Up)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
-    }
+        shader.SetViewPosition(view.Eye);
+        foreach (var draw in frame.Draws)
+        {
+            shader.Draw(meshes.MeshOf(draw.Shape), draw.Transform, draw.Color.ToRaylib());
+        }
 
-    private void End()
-    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();

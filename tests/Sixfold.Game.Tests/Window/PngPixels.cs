@@ -78,6 +78,31 @@ public sealed class PngPixels
         return seen.Count;
     }
 
+    /// <summary>The largest difference of a colour channel between two pictures of one size, and the first pixel where it is.</summary>
+    public (int Difference, int X, int Y) LargestDifference(PngPixels other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if ((Width, Height) != (other.Width, other.Height))
+        {
+            throw new ArgumentException($"A {other.Width} × {other.Height} picture cannot be compared with a {Width} × {Height} one.", nameof(other));
+        }
+
+        var largest = (Difference: 0, X: 0, Y: 0);
+        for (var pixel = 0; pixel < Width * Height; pixel++)
+        {
+            for (var channel = 0; channel < 3; channel++)
+            {
+                var difference = Math.Abs(Pixels[(pixel * Channels) + channel] - other.Pixels[(pixel * other.Channels) + channel]);
+                if (difference > largest.Difference)
+                {
+                    largest = (difference, pixel % Width, pixel / Width);
+                }
+            }
+        }
+
+        return largest;
+    }
+
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
     {
         var stride = width * channels;

@@ -4,10 +4,10 @@ using Sixfold.Engine.Ui;
 
 namespace Sixfold.Desktop;
 
-/// <summary>Draws labels and images that sit on world objects at their object's projection, over the 3D view.</summary>
-internal sealed class FlatLookRenderer(UiPainter painter)
+/// <summary>Lists the labels and images that sit on world objects, to be drawn at their object's projection over the 3D view.</summary>
+internal static class FlatLooks
 {
-    public void Draw(IReadOnlyList<GameObject> objects, in Projector projector, Letterbox box)
+    public static void Collect(IReadOnlyList<GameObject> objects, in Projector projector, Letterbox box, OverlayDrawList into)
     {
         for (var i = 0; i < objects.Count; i++)
         {
@@ -26,13 +26,13 @@ internal sealed class FlatLookRenderer(UiPainter painter)
             var image = node.GetComponent<Image>();
             if (image is not null)
             {
-                painter.DrawImage(image, centre, size, image.Color, box.Scale, raised: false, pressed: false);
+                into.Add(OverlayDraw.Of(image, centre, size, image.Color, box.Scale, raised: false, pressed: false));
             }
 
             var text = node.GetComponent<Text>();
             if (text is not null)
             {
-                painter.DrawText(text, centre, rect is null ? Vector2.Zero : size, text.Color, box.Scale * MathF.Abs(scale.Y));
+                into.Add(OverlayDraw.Of(text, centre, rect is null ? Vector2.Zero : size, text.Color, box.Scale * MathF.Abs(scale.Y)));
             }
         }
     }
