@@ -7,7 +7,7 @@ internal static class HelpScene
 {
     // Below the Play button on the start screen, and below the settings card.
     private const float StartLinksY = 500f;
-    private const float SettingsLinksY = 460f;
+    private const float SettingsLinksY = 400f;
     private const float LeftLinkX = 295f;
     private const float RightLinkX = 785f;
 
