@@ -1,6 +1,7 @@
 using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
 using Sixfold.Game.Match;
+using Sixfold.Game.Presentation;
 using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Core;
@@ -107,10 +108,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
         level = corrections.InRange(LevelKey, LoadOrStore(LevelKey, level), 1, int.MaxValue - 1);
         vibration = corrections.Switch(VibrationKey, LoadOrStore(VibrationKey, vibration));
         sound = corrections.Switch(SoundKey, LoadOrStore(SoundKey, sound));
-        if (Settings.HasKey(SlotCountKey))
-        {
-            Settings.SetInt(SlotCountKey, corrections.InRange(SlotCountKey, Settings.GetInt(SlotCountKey), 0, MostSlotFills));
-        }
+        corrections.Stored(SlotCountKey, 0, MostSlotFills);
+        corrections.Stored(SoundVolume.Key, 0, SoundVolume.Steps);
 
         var itemData = ItemData.Instance!;
         var board = MultiplierSystem.Instance!;

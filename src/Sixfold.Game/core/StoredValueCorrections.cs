@@ -17,6 +17,15 @@ internal sealed class StoredValueCorrections
     /// <summary>The settings value under <paramref name="key"/>, within the bounds; a corrected value is stored back.</summary>
     public int InRange(string key, int value, int least, int most) => Corrected(key, value, Math.Clamp(value, least, most));
 
+    /// <summary>Brings a value that others read from the store later into range, when there is one stored.</summary>
+    public void Stored(string key, int least, int most)
+    {
+        if (Settings.HasKey(key))
+        {
+            InRange(key, Settings.GetInt(key), least, most);
+        }
+    }
+
     /// <summary>A switch is on at 1 and off at anything else, so any other value is stored back as 0.</summary>
     public int Switch(string key, int value) => Corrected(key, value, value == 1 ? 1 : 0);
 

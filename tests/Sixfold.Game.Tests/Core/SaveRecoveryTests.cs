@@ -79,7 +79,7 @@ public sealed class SaveRecoveryTests
     [Fact]
     public void Stored_values_out_of_range_are_brought_into_range_and_stored_back_with_a_notice()
     {
-        using var saved = new SavedGame(settings: "{\"money\":-1,\"level\":0,\"vibration\":-3,\"sound\":5,\"first\":1,\"slotCount\":2147483647}", factor: "{\"ObjectTypeCount\":999,\"objectCount\":1,\"taskObjectCount\":1}");
+        using var saved = new SavedGame(settings: "{\"money\":-1,\"level\":0,\"vibration\":-3,\"sound\":5,\"first\":1,\"slotCount\":2147483647,\"volume\":50}", factor: "{\"ObjectTypeCount\":999,\"objectCount\":1,\"taskObjectCount\":1}");
         using var game = new GameRunner(dataFolder: saved.Folder);
         BoardSetup.ThroughLoading(game);
 
@@ -89,7 +89,7 @@ public sealed class SaveRecoveryTests
         Assert.Equal(ItemData.Instance!.maxFactor.ObjectTypeCount, ItemData.Instance!.factor.ObjectTypeCount);
         Assert.Contains("\"ObjectTypeCount\":" + ItemData.Instance!.maxFactor.ObjectTypeCount, SavedFiles.FactorText(game), StringComparison.Ordinal);
         var report = Assert.Single(game.Runner.Reports);
-        foreach (var key in new[] { "money", "level", "vibration", "sound", "slotCount", "ObjectTypeCount" })
+        foreach (var key in new[] { "money", "level", "vibration", "sound", "slotCount", "volume", "ObjectTypeCount" })
         {
             Assert.Contains(key, report, StringComparison.Ordinal);
         }
@@ -98,6 +98,7 @@ public sealed class SaveRecoveryTests
         var settings = File.ReadAllText(Path.Combine(saved.Folder, "settings.json"));
         Assert.Contains("\"money\":0", settings, StringComparison.Ordinal);
         Assert.Contains("\"slotCount\":" + GameManager.MostSlotFills, settings, StringComparison.Ordinal);
+        Assert.Contains("\"volume\":" + Game.Presentation.SoundVolume.Steps, settings, StringComparison.Ordinal);
     }
 
     [Fact]
