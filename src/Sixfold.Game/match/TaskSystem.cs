@@ -75,16 +75,25 @@ public sealed class TaskSystem : MonoSingleton<TaskSystem>
         return contract;
     }
 
-    private static void CheckContract()
+    /// <summary>Whether no line of the contract has a piece left to clear (true of a contract without lines too).</summary>
+    internal static bool IsDone(Contract contract)
     {
-        foreach (var left in MultiplierSystem.Instance!.multiplierStat.FocusContract.objectCount)
+        foreach (var left in contract.objectCount)
         {
             if (left >= 1)
             {
-                return;
+                return false;
             }
         }
 
-        FinishSystem.Instance!.FinishCheck();
+        return true;
+    }
+
+    private static void CheckContract()
+    {
+        if (IsDone(MultiplierSystem.Instance!.multiplierStat.FocusContract))
+        {
+            FinishSystem.Instance!.FinishCheck();
+        }
     }
 }

@@ -96,23 +96,8 @@ internal static class WonLevel
         }
     }
 
-    private static bool IsComplete(TaskSystem.Contract contract)
-    {
-        if (contract.objectCount.Count == 0)
-        {
-            return false;
-        }
-
-        foreach (var left in contract.objectCount)
-        {
-            if (left >= 1)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    /// <summary>A contract with lines, all of them counted out; a contract without lines is never won.</summary>
+    private static bool IsComplete(TaskSystem.Contract contract) => contract.objectCount.Count > 0 && TaskSystem.IsDone(contract);
 
     private static void Set(Stage stage) => Settings.SetInt(GameManager.WonLevelKey, (int)stage);
 }
