@@ -17,6 +17,9 @@ internal sealed class PhysicsWorld(World world)
     private readonly List<(Collider Trigger, Collider Other)> entered = [];
     private readonly List<Collider> changed = [];
 
+    // The trigger volumes, in list order, as of the last look: all a changed volume that is no trigger can touch.
+    private readonly List<Collider> triggers = [];
+
     /// <summary>The pairs of trigger and volume that overlap, by their objects' identity numbers.</summary>
     private readonly HashSet<long> contacts = [];
     private readonly HashSet<int> removed = [];
@@ -117,22 +120,15 @@ internal sealed class PhysicsWorld(World world)
         entered.Clear();
         foreach (var volume in changed)
         {
-            foreach (var other in colliders)
+            if (volume.IsTrigger)
             {
-                if (other == volume)
-                {
-                    continue;
-                }
+                TouchAll(volume);
+                continue;
+            }
 
-                if (volume.IsTrigger)
-                {
-                    Touch(volume, other);
-                }
-
-                if (other.IsTrigger)
-                {
-                    Touch(other, volume);
-                }
+            foreach (var trigger in triggers)
+            {
+                Touch(trigger, volume);
             }
         }
 
@@ -157,14 +153,38 @@ internal sealed class PhysicsWorld(World world)
         }
     }
 
+    /// <summary>A changed trigger against every other volume, both ways where the other is a trigger too.</summary>
+    private void TouchAll(Collider trigger)
+    {
+        foreach (var other in colliders)
+        {
+            if (other == trigger)
+            {
+                continue;
+            }
+
+            Touch(trigger, other);
+            if (other.IsTrigger)
+            {
+                Touch(other, trigger);
+            }
+        }
+    }
+
     /// <summary>The volumes that changed since the last step, with what they look like now.</summary>
     private void FindChanged(long changes)
     {
         changed.Clear();
+        triggers.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
             collider.SeenIndex = i;
+            if (collider.IsTrigger)
+            {
+                triggers.Add(collider);
+            }
+
             if (collider.LastChange <= checkedAt && collider.SeenAt >= 0)
             {
                 continue;

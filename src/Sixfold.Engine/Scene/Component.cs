@@ -11,5 +11,8 @@ public abstract class Component
     /// <summary>False once the owning object has been destroyed.</summary>
     public bool IsAlive => owner is { IsAlive: true };
 
+    /// <summary>The scene object, or null before the component is attached.</summary>
+    internal GameObject? Owner => owner;
+
     internal void Attach(GameObject gameObject) => owner = gameObject;
 }
