@@ -29,6 +29,7 @@ internal sealed class PhysicsWorld(World world)
     public void Register(Collider collider)
     {
         colliders.Add(collider);
+        collider.GameObject.Volumes++;
         registered = true;
     }
 
@@ -54,7 +55,7 @@ internal sealed class PhysicsWorld(World world)
             }
         }
 
-        ReportTriggers(world.Changes);
+        ReportTriggers(world.Changes, world.VolumeChanges);
     }
 
     /// <summary>The nearest live, non-trigger volume hit by the ray.</summary>
@@ -105,11 +106,11 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>
     /// Reports the contacts that began since the last step. Only a volume that moved, turned on or off
     /// or changed shape can begin or end a contact, so only pairs with such a volume are looked at;
-    /// a step in which nothing changed costs nothing.
+    /// a step in which no volume changed costs nothing, whatever else moved.
     /// </summary>
-    private void ReportTriggers(long changes)
+    private void ReportTriggers(long changes, long volumeChanges)
     {
-        if (changes == checkedAt && !registered)
+        if (volumeChanges <= checkedAt && !registered)
         {
             return;
         }

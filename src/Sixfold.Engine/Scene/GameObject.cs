@@ -104,6 +104,9 @@ public sealed class GameObject
     /// <summary>How many trigger contacts the object's volumes are part of, as the trigger or as the volume inside one.</summary>
     internal int TriggerContacts { get; set; }
 
+    /// <summary>How many collision volumes the object carries: its changes are the physics step's business.</summary>
+    internal int Volumes { get; set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -353,6 +356,11 @@ public sealed class GameObject
     private void HandDown(long change)
     {
         changedAt = change;
+        if (Volumes > 0)
+        {
+            World.NoteVolumeChange(change);
+        }
+
         foreach (var child in children)
         {
             child.HandDown(change);
