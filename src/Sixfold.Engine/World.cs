@@ -246,11 +246,6 @@ public sealed class World
 
     internal long NextChange() => ++changes;
 
-    /// <summary>The stamp of the latest change that can move, switch or reshape a collision volume.</summary>
-    internal long VolumeChanges { get; private set; }
-
-    internal void NoteVolumeChange(long change) => VolumeChanges = change;
-
     internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
 
     internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);

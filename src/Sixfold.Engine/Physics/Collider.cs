@@ -62,7 +62,7 @@ public abstract class Collider : Component
         {
             field = value;
             changedAt = GameObject.World.NextChange();
-            GameObject.World.NoteVolumeChange(changedAt);
+            GameObject.World.Physics.NoteReshaped(this);
         }
     }
 }

@@ -17,20 +17,42 @@ internal sealed class PhysicsWorld(World world)
     private readonly List<(Collider Trigger, Collider Other)> entered = [];
     private readonly List<Collider> changed = [];
 
-    // The trigger volumes, in list order, as of the last look: all a changed volume that is no trigger can touch.
+    // The trigger volumes, in list order: all a changed volume that is no trigger can touch.
     private readonly List<Collider> triggers = [];
+
+    // The objects whose volumes moved, turned on or off or changed since the last look, once each.
+    private readonly List<GameObject> moved = [];
 
     /// <summary>The pairs of trigger and volume that overlap, by their objects' identity numbers.</summary>
     private readonly HashSet<long> contacts = [];
     private readonly HashSet<int> removed = [];
     private long checkedAt = -1;
-    private bool registered;
+
+    // Whether the trigger list and the volumes' places in the list must be found again.
+    private bool layoutStale;
 
     public void Register(Collider collider)
     {
         colliders.Add(collider);
         collider.GameObject.Volumes++;
-        registered = true;
+        NoteReshaped(collider);
+    }
+
+    /// <summary>The object, or one of its parents, moved, turned or turned on or off.</summary>
+    public void NoteMoved(GameObject gameObject)
+    {
+        if (!gameObject.VolumesMoved)
+        {
+            gameObject.VolumesMoved = true;
+            moved.Add(gameObject);
+        }
+    }
+
+    /// <summary>A volume was added or switched, or became a trigger or stopped being one.</summary>
+    public void NoteReshaped(Collider collider)
+    {
+        layoutStale = true;
+        NoteMoved(collider.GameObject);
     }
 
     public void Register(Rigidbody body) => bodies.Add(body);
@@ -55,7 +77,7 @@ internal sealed class PhysicsWorld(World world)
             }
         }
 
-        ReportTriggers(world.Changes, world.VolumeChanges);
+        ReportTriggers(world.Changes);
     }
 
     /// <summary>The nearest live, non-trigger volume hit by the ray.</summary>
@@ -97,6 +119,8 @@ internal sealed class PhysicsWorld(World world)
         {
             contacts.RemoveWhere(key => removed.Contains((int)(key >> 32)) || removed.Contains((int)key));
             colliders.RemoveAll(static c => !c.IsAlive);
+            layoutStale = true;
+            ForgetMovedThatWent();
             CountContacts();
         }
 
@@ -108,16 +132,15 @@ internal sealed class PhysicsWorld(World world)
     /// or changed shape can begin or end a contact, so only pairs with such a volume are looked at;
     /// a step in which no volume changed costs nothing, whatever else moved.
     /// </summary>
-    private void ReportTriggers(long changes, long volumeChanges)
+    private void ReportTriggers(long changes)
     {
-        if (volumeChanges <= checkedAt && !registered)
+        if (moved.Count == 0)
         {
             return;
         }
 
         FindChanged(changes);
         checkedAt = changes;
-        registered = false;
         entered.Clear();
         foreach (var volume in changed)
         {
@@ -176,6 +199,30 @@ internal sealed class PhysicsWorld(World world)
     private void FindChanged(long changes)
     {
         changed.Clear();
+        if (layoutStale)
+        {
+            FindTriggers();
+        }
+
+        foreach (var gameObject in moved)
+        {
+            gameObject.VolumesMoved = false;
+            var components = gameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider collider)
+                {
+                    Look(collider, changes);
+                }
+            }
+        }
+
+        moved.Clear();
+    }
+
+    private void FindTriggers()
+    {
+        layoutStale = false;
         triggers.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -185,23 +232,41 @@ internal sealed class PhysicsWorld(World world)
             {
                 triggers.Add(collider);
             }
-
-            if (collider.LastChange <= checkedAt && collider.SeenAt >= 0)
-            {
-                continue;
-            }
-
-            var live = collider.IsLive;
-            var bounds = live ? collider.WorldBounds : default;
-            if (collider.SeenAt < 0 || live != collider.SeenLive || bounds != collider.SeenBounds)
-            {
-                changed.Add(collider);
-            }
-
-            collider.SeenAt = changes;
-            collider.SeenLive = live;
-            collider.SeenBounds = bounds;
         }
+    }
+
+    /// <summary>Objects that went with their volumes are off the list of those to look at.</summary>
+    private void ForgetMovedThatWent()
+    {
+        foreach (var gameObject in moved)
+        {
+            if (!gameObject.IsAlive)
+            {
+                gameObject.VolumesMoved = false;
+            }
+        }
+
+        moved.RemoveAll(static gameObject => !gameObject.IsAlive);
+    }
+
+    /// <summary>Notes the volume as changed when its place, presence or shape differs from what was seen last.</summary>
+    private void Look(Collider collider, long changes)
+    {
+        if (collider.LastChange <= checkedAt && collider.SeenAt >= 0)
+        {
+            return;
+        }
+
+        var live = collider.IsLive;
+        var bounds = live ? collider.WorldBounds : default;
+        if (collider.SeenAt < 0 || live != collider.SeenLive || bounds != collider.SeenBounds)
+        {
+            changed.Add(collider);
+        }
+
+        collider.SeenAt = changes;
+        collider.SeenLive = live;
+        collider.SeenBounds = bounds;
     }
 
     /// <summary>Counts again, object by object, the contacts that are left once volumes have gone.</summary>
@@ -224,33 +289,30 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for reporting.</summary>
     private void Touch(Collider trigger, Collider other)
     {
-        if (other.GameObject == trigger.GameObject)
-        {
-            return;
-        }
-
         var overlaps = trigger.SeenLive && other.SeenLive && Overlap(trigger, trigger.SeenBounds, other, other.SeenBounds);
+        var triggerObject = trigger.GameObject;
+        var otherObject = other.GameObject;
 
-        // Most pairs never touch: a volume in no contact has none to end.
-        if (!overlaps && (trigger.GameObject.TriggerContacts == 0 || other.GameObject.TriggerContacts == 0))
+        // Most pairs never touch: a volume in no contact has none to end. Volumes of one object never touch.
+        if ((!overlaps && (triggerObject.TriggerContacts == 0 || otherObject.TriggerContacts == 0)) || otherObject == triggerObject)
         {
             return;
         }
 
-        var key = ((long)trigger.GameObject.InstanceId << 32) | (uint)other.GameObject.InstanceId;
+        var key = ((long)triggerObject.InstanceId << 32) | (uint)otherObject.InstanceId;
         if (overlaps)
         {
             if (contacts.Add(key))
             {
-                trigger.GameObject.TriggerContacts++;
-                other.GameObject.TriggerContacts++;
+                triggerObject.TriggerContacts++;
+                otherObject.TriggerContacts++;
                 entered.Add((trigger, other));
             }
         }
         else if (contacts.Remove(key))
         {
-            trigger.GameObject.TriggerContacts--;
-            other.GameObject.TriggerContacts--;
+            triggerObject.TriggerContacts--;
+            otherObject.TriggerContacts--;
         }
     }
 

@@ -6,7 +6,8 @@ namespace Sixfold.Engine.Runtime;
 /// The behaviours whose type has a frame update, in scene order, and which of them run. Most of a
 /// scene stands switched off most of the time (pooled bursts, hidden panels), so the frame walks
 /// only those that were started, active and enabled when that last changed; a change in the middle
-/// of the walk has the rest of it look at every behaviour again, as a walk over all would.
+/// of the walk has the rest of it look at every behaviour again, as a walk over all would. A frame
+/// runs only inside its own world, so a behaviour found running stays so until one of these changes.
 /// </summary>
 internal sealed class UpdateRoster
 {
@@ -42,17 +43,11 @@ internal sealed class UpdateRoster
             FindRunning();
         }
 
+        // Each of these runs: nothing has changed since they were found, or the walk would have left this loop.
         foreach (var index in running)
         {
-            var behaviour = all[index];
-            if (!Runs(behaviour))
-            {
-                continue;
-            }
-
-            var before = changes;
-            behaviour.Update();
-            if (changes != before)
+            all[index].Update();
+            if (changes != runningAt)
             {
                 RunAll(index + 1, count);
                 return;

@@ -107,6 +107,9 @@ public sealed class GameObject
     /// <summary>How many collision volumes the object carries: its changes are the physics step's business.</summary>
     internal int Volumes { get; set; }
 
+    /// <summary>Whether the physics step has the object on its list of those whose volumes may have changed.</summary>
+    internal bool VolumesMoved { get; set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -358,7 +361,7 @@ public sealed class GameObject
         changedAt = change;
         if (Volumes > 0)
         {
-            World.NoteVolumeChange(change);
+            World.Physics.NoteMoved(this);
         }
 
         foreach (var child in children)
