@@ -23,8 +23,9 @@ internal sealed class PhysicsWorld(World world)
     // The objects whose volumes moved, turned on or off or changed since the last look, once each.
     private readonly List<GameObject> moved = [];
 
-    /// <summary>The pairs of trigger and volume that overlap, by their objects' identity numbers.</summary>
-    private readonly HashSet<long> contacts = [];
+    // The pairs of trigger and volume that overlap are kept by object, on the trigger's object
+    // (GameObject.TriggerPartners): a moving volume passes every trigger, and asking a trigger's
+    // short list whether it holds the volume is what most of that costs.
     private readonly HashSet<int> removed = [];
     private long checkedAt = -1;
 
@@ -117,7 +118,19 @@ internal sealed class PhysicsWorld(World world)
 
         if (removed.Count > 0)
         {
-            contacts.RemoveWhere(key => removed.Contains((int)(key >> 32)) || removed.Contains((int)key));
+            foreach (var collider in colliders)
+            {
+                var gameObject = collider.GameObject;
+                if (removed.Contains(gameObject.InstanceId))
+                {
+                    gameObject.TriggerPartners?.Clear();
+                }
+                else
+                {
+                    gameObject.TriggerPartners?.RemoveAll(partner => removed.Contains(partner.InstanceId));
+                }
+            }
+
             colliders.RemoveAll(static c => !c.IsAlive);
             layoutStale = true;
             ForgetMovedThatWent();
@@ -272,17 +285,25 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>Counts again, object by object, the contacts that are left once volumes have gone.</summary>
     private void CountContacts()
     {
-        var byId = new Dictionary<int, GameObject>();
         foreach (var collider in colliders)
         {
             collider.GameObject.TriggerContacts = 0;
-            byId[collider.GameObject.InstanceId] = collider.GameObject;
         }
 
-        foreach (var key in contacts)
+        var counted = new HashSet<GameObject>();
+        foreach (var collider in colliders)
         {
-            byId[(int)(key >> 32)].TriggerContacts++;
-            byId[(int)key].TriggerContacts++;
+            var trigger = collider.GameObject;
+            if (trigger.TriggerPartners is not { } partners || !counted.Add(trigger))
+            {
+                continue;
+            }
+
+            trigger.TriggerContacts += partners.Count;
+            foreach (var partner in partners)
+            {
+                partner.TriggerContacts++;
+            }
         }
     }
 
@@ -299,21 +320,58 @@ internal sealed class PhysicsWorld(World world)
             return;
         }
 
-        var key = ((long)triggerObject.InstanceId << 32) | (uint)otherObject.InstanceId;
         if (overlaps)
         {
-            if (contacts.Add(key))
+            if (AddPartner(triggerObject, otherObject))
             {
                 triggerObject.TriggerContacts++;
                 otherObject.TriggerContacts++;
                 entered.Add((trigger, other));
             }
         }
-        else if (contacts.Remove(key))
+        else if (RemovePartner(triggerObject, otherObject))
         {
             triggerObject.TriggerContacts--;
             otherObject.TriggerContacts--;
         }
+    }
+
+    /// <summary>Notes the object as inside the trigger's object; false when it was already.</summary>
+    private static bool AddPartner(GameObject trigger, GameObject other)
+    {
+        var partners = trigger.TriggerPartners ??= [];
+        if (IndexOf(partners, other) >= 0)
+        {
+            return false;
+        }
+
+        partners.Add(other);
+        return true;
+    }
+
+    /// <summary>Notes the object as out of the trigger's object; false when it was not in.</summary>
+    private static bool RemovePartner(GameObject trigger, GameObject other)
+    {
+        if (trigger.TriggerPartners is not { } partners || IndexOf(partners, other) is var at && at < 0)
+        {
+            return false;
+        }
+
+        partners.RemoveAt(at);
+        return true;
+    }
+
+    private static int IndexOf(List<GameObject> partners, GameObject other)
+    {
+        for (var i = 0; i < partners.Count; i++)
+        {
+            if (ReferenceEquals(partners[i], other))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Boxes by their bounds; a sphere's bounds are its centre plus and minus its radius.</summary>

@@ -104,6 +104,9 @@ public sealed class GameObject
     /// <summary>How many trigger contacts the object's volumes are part of, as the trigger or as the volume inside one.</summary>
     internal int TriggerContacts { get; set; }
 
+    /// <summary>The objects inside this object's trigger volumes; most triggers hold one or none.</summary>
+    internal List<GameObject>? TriggerPartners { get; set; }
+
     /// <summary>How many collision volumes the object carries: its changes are the physics step's business.</summary>
     internal int Volumes { get; set; }
 
