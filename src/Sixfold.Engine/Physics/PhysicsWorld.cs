@@ -310,7 +310,10 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for reporting.</summary>
     private void Touch(Collider trigger, Collider other)
     {
-        var overlaps = trigger.SeenLive && other.SeenLive && Overlap(trigger, trigger.SeenBounds, other, other.SeenBounds);
+        // The bounds test first and here: it turns away nearly every pair a moving volume passes.
+        var triggerBounds = trigger.SeenBounds;
+        var otherBounds = other.SeenBounds;
+        var overlaps = trigger.SeenLive && other.SeenLive && triggerBounds.Overlaps(otherBounds) && Overlap(trigger, triggerBounds, other, otherBounds);
         var triggerObject = trigger.GameObject;
         var otherObject = other.GameObject;
 
@@ -374,14 +377,9 @@ internal sealed class PhysicsWorld(World world)
         return -1;
     }
 
-    /// <summary>Boxes by their bounds; a sphere's bounds are its centre plus and minus its radius.</summary>
+    /// <summary>Whether volumes with overlapping bounds overlap: boxes do; a sphere's bounds are its centre plus and minus its radius.</summary>
     private static bool Overlap(Collider a, Bounds aBounds, Collider b, Bounds bBounds)
     {
-        if (!aBounds.Overlaps(bBounds))
-        {
-            return false;
-        }
-
         if (a is SphereCollider && b is SphereCollider)
         {
             var reach = Radius(aBounds) + Radius(bBounds);
