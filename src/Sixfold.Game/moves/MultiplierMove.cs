@@ -7,6 +7,7 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Presentation;
+using Sixfold.Game.Scene;
 using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Moves;
@@ -14,9 +15,10 @@ namespace Sixfold.Game.Moves;
 /// <summary>The player's strokes on a piece: swap with a neighbour or move into an empty neighbour cell.</summary>
 public sealed class MultiplierMove : Behaviour
 {
-    // The flights of a change take 1 / (3.3 speedFactor) s; the change is checked once they have landed,
-    // and an unmatched change waits as long again before it is taken back.
-    private static readonly WaitForSeconds ChangeWait = new(0.4f);
+    // Checked in the first whole tenth of a second by which the flights of a change have landed at the
+    // slowest speed the scene values allow; an unmatched change waits as long again before it is taken back.
+    private static readonly WaitForSeconds ChangeWait =
+        new(MathF.Ceiling(PieceFlight.Seconds(PieceFlight.ChangeRate, MovesValues.MinimumSpeedFactor) * 10f) / 10f);
 
     public bool touchStartedOnPlayer;
     public Touch touchFeyz;

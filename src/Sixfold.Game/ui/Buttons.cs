@@ -69,16 +69,15 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         _loadingPanel.SetActive(true);
         _globalPanel.SetActive(false);
         startPanel.SetActive(false);
-        var lerpCount = 0f;
+        var share = new TimedShare(_loadingLerpSpeed);
         var frameWait = new WaitForSeconds(0f);
         do
         {
-            lerpCount += Time.DeltaTime * _loadingLerpSpeed;
-            _loadingLerpBar.FillAmount = Math.Clamp(lerpCount, 0f, 1f);
+            _loadingLerpBar.FillAmount = share.Advance();
             frameWait.Seconds = Time.DeltaTime;
             yield return frameWait;
         }
-        while (_loadingLerpBar.FillAmount != 1f);
+        while (!share.Done);
 
         _loadingPanel.SetActive(false);
         _globalPanel.SetActive(true);

@@ -300,17 +300,15 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
     {
         var generation = ++slideGeneration;
         headingOpen = !closing;
-        var lerpCount = 0f;
+        var share = new TimedShare(_panelLerpFactor);
         var target = closing ? _marketClosePos : _marketOpenPos;
         var endValue = !closing;
         var frameWait = new WaitForSeconds(0f);
         while (runsToArrival || isOpen != endValue)
         {
-            lerpCount += Time.DeltaTime * _panelLerpFactor;
-            var t = Math.Clamp(lerpCount, 0f, 1f);
-            var from = marketPanel.Position;
-            var to = target.Position;
-            marketPanel.Position = new Vector3(from.X + ((to.X - from.X) * t), from.Y + ((to.Y - from.Y) * t), 0f);
+            // The panel stays on the canvas plane whatever depth the marks stand at.
+            var next = TimedShare.Toward(marketPanel.Position, target.Position, share.Advance());
+            marketPanel.Position = next with { Z = 0f };
             frameWait.Seconds = Time.DeltaTime;
             yield return frameWait;
             if (generation != slideGeneration)
