@@ -57,7 +57,7 @@ public sealed class SlotSystem : MonoSingleton<SlotSystem>
         }
     }
 
-    private void ShowSlotCount() =>
+    internal void ShowSlotCount() =>
         _slotCountText.Value = MultiplierSystem.Instance!.multiplierStat.slotCount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>

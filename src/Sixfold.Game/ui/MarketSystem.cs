@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
-using Sixfold.Engine.Storage;
 using Sixfold.Engine.Timing;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
@@ -31,8 +30,6 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
     public const string Upgraded = "Upgraded!";
     public const string FillsAdded = "More fills added";
     public const string Highest = "MAX";
-
-    private const string SlotCountKey = "slotCount";
 
     /// <summary>Buy buttons the player can use are green; the others are greyed.</summary>
     internal static readonly Color Affordable = Color.FromBytes(58, 166, 96);
@@ -193,11 +190,9 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
             return NotEnoughMoney;
         }
 
-        var record = MultiplierSystem.Instance!.multiplierStat;
-        record.slotCount += _slotFillCount;
+        MultiplierSystem.Instance!.SlotAdd(_slotFillCount);
         PlayStatistics.FillsBought(_slotFillCount);
-        Settings.SetInt(SlotCountKey, record.slotCount);
-        SlotSystem.Instance!._slotCountText.Value = record.slotCount.ToString(CultureInfo.InvariantCulture);
+        SlotSystem.Instance!.ShowSlotCount();
         return FillsAdded;
     }
 
