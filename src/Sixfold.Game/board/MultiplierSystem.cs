@@ -157,7 +157,7 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
                 piece.multiplierCount = column.multiplierCount[y];
                 piece.multiplierPosCountX = x;
                 piece.multiplierPosCountY = y;
-                obj.GetChild(piece.multiplierCount).SetActive(true);
+                PieceTypeLook.Show(obj, piece.multiplierCount);
                 piece.isGrid = true;
             }
         }

@@ -162,7 +162,7 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         board = MultiplierSystem.Instance!;
         foreach (var piece in multipliers)
         {
-            piece.GetChild(childCount).SetActive(false);
+            PieceTypeLook.Hide(piece, childCount);
             if (isTrue)
             {
                 StartCoroutine(StartSystem.Instance!.StarTime(count));
