@@ -7,7 +7,6 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Presentation;
-using Sixfold.Game.Scene;
 using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Moves;
@@ -15,10 +14,8 @@ namespace Sixfold.Game.Moves;
 /// <summary>The player's strokes on a piece: swap with a neighbour or move into an empty neighbour cell.</summary>
 public sealed class MultiplierMove : Behaviour
 {
-    // Checked in the first whole tenth of a second by which the flights of a change have landed at the
-    // slowest speed the scene values allow; an unmatched change waits as long again before it is taken back.
-    private static readonly WaitForSeconds ChangeWait =
-        new(MathF.Ceiling(PieceFlight.Seconds(PieceFlight.ChangeRate, MovesValues.MinimumSpeedFactor) * 10f) / 10f);
+    // A change is checked once its flights have landed; an unmatched change waits as long again before it is taken back.
+    private static readonly WaitForSeconds ChangeWait = new(PieceFlight.LandedBy(PieceFlight.ChangeRate));
 
     public bool touchStartedOnPlayer;
     public Touch touchFeyz;

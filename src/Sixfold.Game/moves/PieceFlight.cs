@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Core;
+using Sixfold.Game.Scene;
 
 namespace Sixfold.Game.Moves;
 
@@ -37,6 +38,12 @@ public struct PieceFlight
 
     /// <summary>How long a flight at <paramref name="rate"/> takes at <paramref name="speedFactor"/>.</summary>
     public static float Seconds(float rate, float speedFactor) => 1f / (rate * speedFactor);
+
+    /// <summary>
+    /// The first whole tenth of a second by which a flight at <paramref name="rate"/> has landed at the
+    /// slowest speed the scene values allow: what waits for such flights wait.
+    /// </summary>
+    public static float LandedBy(float rate) => MathF.Ceiling(Seconds(rate, MovesValues.MinimumSpeedFactor) * 10f) / 10f;
 
     /// <summary>One frame's step of the flight.</summary>
     public void Step()
