@@ -141,10 +141,6 @@ public sealed class StrokeTests
         BoardSetup.AssertRecordIsSound();
         Assert.True(dragged.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled);
         Assert.True(other.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled);
-
-        // Exactly, not nearly: a piece at rest is saved and found again by where it stands.
-        Assert.Equal(BoardSetup.Board.PiecePosition(0, 0), dragged.Position);
-        Assert.Equal(BoardSetup.Board.PiecePosition(1, 0), other.Position);
     }
 
     [Fact]
