@@ -15,7 +15,9 @@ const int Corner = Side / 6;
 const int Rim = Side / 40;
 var frame = new Color(255, 176, 59, 255);
 var plate = new Color(40, 46, 70, 255);
-var output = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(AppContext.GetData("EntryPointFilePath") as string ?? "build/make-icon.cs"))!, "..", "src", "Sixfold.Desktop", "sixfold.png");
+// Beside the desktop project, wherever the script is run from.
+var script = (string)AppContext.GetData("EntryPointFilePath")!;
+var output = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(script)!, "..", "src", "Sixfold.Desktop", "sixfold.png"));
 
 var image = Raylib.GenImageColor(Side, Side, new Color(0, 0, 0, 0));
 RoundedSquare(ref image, 0, Side, frame);
@@ -30,7 +32,7 @@ for (var i = 0; i < shown.Length; i++)
 }
 
 Raylib.ImageResize(ref image, Size, Size);
-if (!Raylib.ExportImage(image, Path.GetFullPath(output)))
+if (!Raylib.ExportImage(image, output))
 {
     Console.Error.WriteLine($"Could not write {output}");
     return 1;
