@@ -32,6 +32,10 @@ while (($#)); do
     esac
 done
 ((${#platforms[@]})) || platforms=(linux-x64 win-x64 osx-arm64 osx-x64)
+if [[ " ${platforms[*]} " == *" win-x64 "* ]] && ! command -v zip >/dev/null; then
+    echo "The Windows archive needs zip, which is not installed (on Debian or Ubuntu: apt-get install zip)." >&2
+    exit 1
+fi
 
 project=src/Sixfold.Desktop/Sixfold.Desktop.csproj
 version=$(dotnet msbuild "$project" -getProperty:Version)
