@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Sixfold.Engine.Storage;
 
@@ -260,6 +261,20 @@ public sealed class GameObject
     public T? GetComponent<T>()
         where T : class
     {
+        if (SealedType<T>.IsSealed)
+        {
+            var type = typeof(T);
+            foreach (var component in components)
+            {
+                if (component.GetType() == type)
+                {
+                    return Unsafe.As<T>(component);
+                }
+            }
+
+            return null;
+        }
+
         foreach (var component in components)
         {
             if (component is T match)
