@@ -1,4 +1,5 @@
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;

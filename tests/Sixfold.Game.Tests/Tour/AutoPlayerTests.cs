@@ -1,3 +1,4 @@
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
