@@ -1,0 +1,26 @@
+namespace Sixfold.Simulator;
+
+/// <summary>What the rows of one level, or of a band of levels, add up to; a level won at the first attempt is won with the fills it starts with and those bought.</summary>
+public sealed record LevelFigures(string Levels, int Plays, double FirstWonShare, double WonShare, double StuckShare, Percentiles FillsUsed, Percentiles GameSeconds, Percentiles Money)
+{
+    public static LevelFigures Of(string levels, IReadOnlyCollection<LevelRow> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        return new LevelFigures(
+            levels,
+            rows.Count,
+            Share([.. rows.Where(static row => row.Attempt == 1)], LevelResult.Won),
+            Share(rows, LevelResult.Won),
+            Share(rows, LevelResult.Stuck),
+            Percentiles.Of(rows.Select(static row => (double)row.FillsUsed)),
+            Percentiles.Of(rows.Select(static row => row.GameSeconds)),
+            Percentiles.Of(rows.Select(static row => (double)row.MoneyAfter)));
+    }
+
+    /// <summary>The figures of every level played, in the order of the levels.</summary>
+    public static List<(int Level, LevelFigures Figures)> ByLevel(IEnumerable<LevelRow> rows) =>
+        [.. rows.GroupBy(static row => row.Level).OrderBy(static group => group.Key).Select(static group => (group.Key, Of(group.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), group.ToList())))];
+
+    private static double Share(IReadOnlyCollection<LevelRow> rows, LevelResult result) =>
+        rows.Count == 0 ? 0d : rows.Count(row => row.Result == result) / (double)rows.Count;
+}
