@@ -25,6 +25,9 @@ internal sealed class SeedPlay
     /// <summary>An hour of game time: far beyond any level a player finishes, so a level past it is reported, not waited for.</summary>
     private const int MostFramesPerLevel = 60 * 60 * 60;
 
+    /// <summary>Files here live in memory (Linux).</summary>
+    private const string MemoryFolder = "/dev/shm";
+
     private const int Cells = MultiplierSystem.Size * MultiplierSystem.Size;
     private const int Free = -1;
 
@@ -50,7 +53,34 @@ internal sealed class SeedPlay
     /// <summary>Plays the seed's levels and reports each as it ends; a level that never ends is the seed's last.</summary>
     public static void Play(SceneValues values, SimulatorOptions options, int seed, Action<LevelRow> report)
     {
-        using var runner = new HeadlessRunner(world => GameScene.Register(world, values), GameScene.Index, seed, FrameTime, saveInBackground: true);
+        var data = ThrowawayFolder();
+        try
+        {
+            PlayIn(data, values, options, seed, report);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A data folder for one game, in memory where the system offers it. Saves are written at the end
+    /// of their frame, not by the background writer: the next level reads the board the last one
+    /// saved, and a writer that lags behind a game run faster than real time would hand it an older
+    /// one. Written at every frame that changes them, the files cost little only off the disk.
+    /// </summary>
+    private static string ThrowawayFolder()
+    {
+        var root = Directory.Exists(MemoryFolder) ? MemoryFolder : Path.GetTempPath();
+        var folder = Path.Combine(root, "sixfold-simulator-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static void PlayIn(string data, SceneValues values, SimulatorOptions options, int seed, Action<LevelRow> report)
+    {
+        using var runner = new HeadlessRunner(world => GameScene.Register(world, values), GameScene.Index, seed, FrameTime, data);
         if (!runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy, MostLoadingSeconds))
         {
             throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}: the start screen never showed."));
