@@ -9,6 +9,6 @@ public enum BuyPolicy
     /// <summary>More fills whenever they run out and the money pays for them.</summary>
     Fills,
 
-    /// <summary>Fills as above, and the cheapest upgrade whenever the money left still pays for fills.</summary>
+    /// <summary>Fills as above, and the cheapest upgrade whenever the money left still pays for a level's worth of fills.</summary>
     Upgrades,
 }

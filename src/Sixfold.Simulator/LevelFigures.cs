@@ -1,6 +1,9 @@
 namespace Sixfold.Simulator;
 
-/// <summary>What the rows of one level, or of a band of levels, add up to; a level won at the first attempt is won with the fills it starts with and those bought.</summary>
+/// <summary>
+/// What the rows of one level, or of a band of levels, add up to. A level won at the first attempt
+/// was won with the fills it starts with and those bought; a jammed level counts as stuck.
+/// </summary>
 public sealed record LevelFigures(string Levels, int Plays, double FirstWonShare, double WonShare, double StuckShare, Percentiles FillsUsed, Percentiles GameSeconds, Percentiles Money)
 {
     public static LevelFigures Of(string levels, IReadOnlyCollection<LevelRow> rows)
@@ -9,9 +12,9 @@ public sealed record LevelFigures(string Levels, int Plays, double FirstWonShare
         return new LevelFigures(
             levels,
             rows.Count,
-            Share([.. rows.Where(static row => row.Attempt == 1)], LevelResult.Won),
-            Share(rows, LevelResult.Won),
-            Share(rows, LevelResult.Stuck),
+            Share([.. rows.Where(static row => row.Attempt == 1)], static result => result == LevelResult.Won),
+            Share(rows, static result => result == LevelResult.Won),
+            Share(rows, static result => result is LevelResult.Stuck or LevelResult.Jammed),
             Percentiles.Of(rows.Select(static row => (double)row.FillsUsed)),
             Percentiles.Of(rows.Select(static row => row.GameSeconds)),
             Percentiles.Of(rows.Select(static row => (double)row.MoneyAfter)));
@@ -21,6 +24,6 @@ public sealed record LevelFigures(string Levels, int Plays, double FirstWonShare
     public static List<(int Level, LevelFigures Figures)> ByLevel(IEnumerable<LevelRow> rows) =>
         [.. rows.GroupBy(static row => row.Level).OrderBy(static group => group.Key).Select(static group => (group.Key, Of(group.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), group.ToList())))];
 
-    private static double Share(IReadOnlyCollection<LevelRow> rows, LevelResult result) =>
-        rows.Count == 0 ? 0d : rows.Count(row => row.Result == result) / (double)rows.Count;
+    private static double Share(IReadOnlyCollection<LevelRow> rows, Func<LevelResult, bool> counts) =>
+        rows.Count == 0 ? 0d : rows.Count(row => counts(row.Result)) / (double)rows.Count;
 }

@@ -28,6 +28,9 @@ internal sealed class SeedPlay
     /// <summary>Files here live in memory (Linux).</summary>
     private const string MemoryFolder = "/dev/shm";
 
+    /// <summary>Deals in a row that clear nothing, with no stroke that makes a line between them, after which a board counts as jammed once fills have been bought for it.</summary>
+    private const int JamDeals = 10;
+
     private const int Cells = MultiplierSystem.Size * MultiplierSystem.Size;
     private const int Free = -1;
 
@@ -42,7 +45,10 @@ internal sealed class SeedPlay
     private int still;
     private int strokesMade;
     private int strokesKept;
-    private bool stuck;
+    private LevelResult? givenUp;
+    private int dealsWithoutLine;
+    private int fillsBoughtBefore;
+    private int clearedAtLastDeal;
 
     private SeedPlay(HeadlessRunner runner, SimulatorOptions options)
     {
@@ -107,12 +113,13 @@ internal sealed class SeedPlay
         var level = manager.level;
         var moneyBefore = manager.money;
         var countsBefore = LevelCounts.Now();
+        fillsBoughtBefore = countsBefore.FillsBought;
         var firstFrame = runner.Frame;
         var contract = MultiplierSystem.Instance!.multiplierStat.FocusContract;
         var contractText = string.Join(' ', contract.objectTypeCount.Zip(contract.objectCount, static (type, count) => string.Create(CultureInfo.InvariantCulture, $"{type}:{count}")));
         var contractLines = contract.objectTypeCount.Count;
         var pieceTypes = ItemData.Instance!.field.ObjectTypeCount;
-        (strokesMade, strokesKept, stuck, strokePending, still) = (0, 0, false, false, 0);
+        (strokesMade, strokesKept, givenUp, strokePending, still, dealsWithoutLine, clearedAtLastDeal) = (0, 0, null, false, 0, 0, countsBefore.PiecesCleared);
 
         // Winning and restarting both load the scene anew: the level is over once a new one is in play.
         LevelResult result;
@@ -120,8 +127,8 @@ internal sealed class SeedPlay
         {
             if (GameManager.Instance is { } now && now != manager && now.gameStat == GameManager.GameStat.start)
             {
-                result = stuck ? LevelResult.Stuck : LevelResult.Won;
-                strokesKept += strokePending && !stuck ? 1 : 0;
+                result = givenUp ?? LevelResult.Won;
+                strokesKept += strokePending && givenUp is null ? 1 : 0;
                 break;
             }
 
@@ -202,6 +209,9 @@ internal sealed class SeedPlay
         }
 
         var (choice, stroke) = AutoPlayer.Next(options.Player);
+        var counts = LevelCounts.Now();
+        dealsWithoutLine = choice == AutoPlayer.Choice.Deal && counts.PiecesCleared == clearedAtLastDeal ? dealsWithoutLine + 1 : 0;
+        clearedAtLastDeal = counts.PiecesCleared;
         switch (choice)
         {
             case AutoPlayer.Choice.Stroke when BoardCursor.TryScreenPoint(stroke.X, stroke.Y, out var from) && BoardCursor.TryScreenPoint(stroke.ToX, stroke.ToY, out var to):
@@ -210,6 +220,9 @@ internal sealed class SeedPlay
                 strokesMade++;
                 pointer.Stroke(from, to);
                 break;
+            case AutoPlayer.Choice.Deal when dealsWithoutLine >= JamDeals && counts.FillsBought > fillsBoughtBefore:
+                GiveUp(LevelResult.Jammed);
+                break;
             case AutoPlayer.Choice.Deal:
                 Tap(SlotSystem.Instance!._slotTimeButton);
                 break;
@@ -217,11 +230,17 @@ internal sealed class SeedPlay
                 Tap(StuckWatch.Instance!._buyFillsButton);
                 break;
             case AutoPlayer.Choice.BuyFills or AutoPlayer.Choice.Restart:
-                // Out of fills with no line to stroke: the level is played again from a fresh board.
-                stuck = true;
-                Tap(StuckWatch.Instance!._outRestartButton);
+                GiveUp(LevelResult.Stuck);
                 break;
         }
+    }
+
+    /// <summary>The level is played again from a fresh board: through the stuck panel when it shows, else by restart's two taps.</summary>
+    private void GiveUp(LevelResult reason)
+    {
+        givenUp = reason;
+        var stuckPanel = StuckWatch.Instance!._outRestartButton;
+        Tap(PressableButtons.IsPressable(stuckPanel) ? stuckPanel : Buttons.Instance!._restartButton);
     }
 
     /// <summary>A stroke that made no line is taken back, and the board then stands as it did before it.</summary>

@@ -14,7 +14,8 @@ public sealed class SimulatorOptions
           --scene FILE       override scene values from a JSON file, as the game's --scene does
           --player STYLE     plain: any stroke that makes a line (default); best: the contract's types first
           --buy WHAT         none (default): buy nothing; fills: more fills when they run out;
-                             upgrades: fills, and the cheapest upgrade the money allows
+                             upgrades: fills, and the cheapest upgrade that leaves the money
+                             for a level's worth of fills
           --csv FILE         write one row per level and seed to FILE
           --plot FILE.png    write a chart of the figures against the level to FILE.png
           --jobs J           games played at once, each in a process of its own (default: the core count)
