@@ -19,21 +19,31 @@ internal static class Simulation
         }
 
         var rows = new List<LevelRow>();
-        AnsiConsole.Progress()
-            .AutoClear(true)
-            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
-            .Start(context =>
+        void Collect(LevelRow row, ProgressTask? levels)
+        {
+            lock (rows)
             {
-                var levels = context.AddTask(string.Create(CultureInfo.InvariantCulture, $"{options.Seeds} seeds × {options.Levels} levels"), maxValue: (double)options.Seeds * options.Levels);
-                JobProcesses.Run(options, values, row =>
+                rows.Add(row);
+                levels?.Increment(1);
+            }
+        }
+
+        // Without a terminal to redraw it in, a progress bar only prints line after line.
+        if (AnsiConsole.Profile.Capabilities.Interactive)
+        {
+            AnsiConsole.Progress()
+                .AutoClear(true)
+                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
+                .Start(context =>
                 {
-                    lock (rows)
-                    {
-                        rows.Add(row);
-                        levels.Increment(1);
-                    }
+                    var levels = context.AddTask(string.Create(CultureInfo.InvariantCulture, $"{options.Seeds} seeds × {options.Levels} levels"), maxValue: (double)options.Seeds * options.Levels);
+                    JobProcesses.Run(options, values, row => Collect(row, levels));
                 });
-            });
+        }
+        else
+        {
+            JobProcesses.Run(options, values, row => Collect(row, null));
+        }
 
         // Rows arrive in the order the jobs finish them; the file holds them in the order of the seeds.
         var ordered = rows.OrderBy(static row => row.Seed).ThenBy(static row => row.Play).ToList();

@@ -69,6 +69,17 @@ public sealed class AutoPlayerTests
         Assert.Equal(new AutoPlayer.Stroke(3, 0, 2, 0), AutoPlayer.BestStroke(record, touchable, contractOnly: false));
     }
 
+    [Theory]
+    [InlineData(PlayStyle.Plain, new[] { 2, 3, 3, 3 })]
+    [InlineData(PlayStyle.Best, new[] { 3, 0, 2, 0 })]
+    public void A_plain_player_takes_the_largest_clear_and_the_best_one_the_contracts_first(PlayStyle style, int[] expected)
+    {
+        // A run of three of the contract's type on top, a cross of six of another type below.
+        var (record, touchable) = Parse("00.0../" + "....../" + "...1../" + "..1.11/" + "...1../" + "...1..", contractTypes: [0]);
+
+        Assert.Equal(new AutoPlayer.Stroke(expected[0], expected[1], expected[2], expected[3]), StrokeFinder.Find(record, touchable, style));
+    }
+
     [Fact]
     public void Played_through_the_pointer_the_choices_win_a_level_from_a_fresh_start()
     {
