@@ -55,7 +55,7 @@ internal static class JobProcesses
 
         if (failures.Count > 0)
         {
-            throw new InvalidOperationException("A job of the simulation failed:" + Environment.NewLine + string.Join(Environment.NewLine, failures));
+            throw new SimulationException("A job of the simulation failed:" + Environment.NewLine + string.Join(Environment.NewLine, failures));
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sixfold.Simulator;
 
 /// <summary>
@@ -22,7 +24,7 @@ public sealed record LevelFigures(string Levels, int Plays, double FirstWonShare
 
     /// <summary>The figures of every level played, in the order of the levels.</summary>
     public static List<(int Level, LevelFigures Figures)> ByLevel(IEnumerable<LevelRow> rows) =>
-        [.. rows.GroupBy(static row => row.Level).OrderBy(static group => group.Key).Select(static group => (group.Key, Of(group.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), group.ToList())))];
+        [.. rows.GroupBy(static row => row.Level).OrderBy(static group => group.Key).Select(static group => (group.Key, Of(group.Key.ToString(CultureInfo.InvariantCulture), group.ToList())))];
 
     private static double Share(IReadOnlyCollection<LevelRow> rows, Func<LevelResult, bool> counts) =>
         rows.Count == 0 ? 0d : rows.Count(row => counts(row.Result)) / (double)rows.Count;

@@ -7,6 +7,8 @@ public sealed record LevelRow
 {
     public const string Header = "seed,play,level,attempt,piece_types,contract_lines,contract,fills_used,fills_bought,strokes_made,strokes_kept,pieces_cleared,money_before,money_after,prize,game_seconds,result";
 
+    private static readonly int ColumnCount = Header.Split(',').Length;
+
     public required int Seed { get; init; }
 
     /// <summary>The how-manieth level this seed played, counting the stuck ones that were played again.</summary>
@@ -14,12 +16,12 @@ public sealed record LevelRow
 
     public required int Level { get; init; }
 
-    /// <summary>The how-manieth time this seed plays this level: 1 the first time, more after it was stuck.</summary>
+    /// <summary>The how-manieth time this seed plays this level: 1 the first time, more after it was stuck or jammed.</summary>
     public required int Attempt { get; init; }
 
     public required int PieceTypes { get; init; }
 
-    /// <summary>The contract as it was drawn: per line the piece type and the count asked for, as "type:count" apart by spaces.</summary>
+    /// <summary>The contract as it was drawn: per line the piece type and the count asked for, as "type:count" separated by spaces.</summary>
     public required string Contract { get; init; }
 
     public required int ContractLines { get; init; }
@@ -57,9 +59,9 @@ public sealed record LevelRow
     {
         ArgumentNullException.ThrowIfNull(line);
         var cells = line.Split(',');
-        if (cells.Length != Header.Split(',').Length)
+        if (cells.Length != ColumnCount)
         {
-            throw new FormatException($"A row of the simulation has {cells.Length} cells, not {Header.Split(',').Length}: '{line}'.");
+            throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"A row of the simulation has {cells.Length} cells, not {ColumnCount}: '{line}'."));
         }
 
         return new LevelRow

@@ -5,6 +5,7 @@ namespace Sixfold.Simulator;
 internal static class Program
 {
     private const int UsageError = 2;
+    private const int Failure = 1;
 
     private static int Main(string[] args)
     {
@@ -30,6 +31,14 @@ internal static class Program
             return UsageError;
         }
 
-        return options.JobSeeds is null ? Simulation.Run(options, values) : JobProcesses.PlayShare(options, values);
+        try
+        {
+            return options.JobSeeds is null ? Simulation.Run(options, values) : JobProcesses.PlayShare(options, values);
+        }
+        catch (SimulationException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return Failure;
+        }
     }
 }

@@ -89,7 +89,7 @@ internal sealed class SeedPlay
         using var runner = new HeadlessRunner(world => GameScene.Register(world, values), GameScene.Index, seed, FrameTime, data);
         if (!runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy, MostLoadingSeconds))
         {
-            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}: the start screen never showed."));
+            throw new SimulationException(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}: the start screen never showed."));
         }
 
         runner.Press(Buttons.Instance!._startButton);
@@ -98,7 +98,7 @@ internal sealed class SeedPlay
         for (var number = 1; number <= options.Levels; number++)
         {
             var row = play.PlayLevel(seed, number, attempt);
-            attempt = row.Result == LevelResult.Stuck ? attempt + 1 : 1;
+            attempt = row.Result is LevelResult.Stuck or LevelResult.Jammed ? attempt + 1 : 1;
             report(row);
             if (row.Result == LevelResult.Unfinished)
             {
