@@ -35,6 +35,7 @@ public sealed class World
     {
         ArgumentNullException.ThrowIfNull(options);
         current = this;
+        Screen.Shape = ScreenShape.Portrait;
         Lifecycle = new Lifecycle(this);
         Physics = new PhysicsWorld(this);
         Coroutines = new CoroutineScheduler(Clock);

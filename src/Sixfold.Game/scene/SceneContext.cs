@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sixfold.Engine.Input;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
+using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
@@ -59,11 +61,57 @@ public sealed class SceneContext
         return pools.Count - 1;
     }
 
+    public LayoutSwitch LayoutSwitch { get; internal set; } = null!;
+
     /// <summary>The world point on the horizontal plane at <paramref name="height"/> that shows at a screen point.</summary>
-    public Vector3 WorldAt(Vector2 screen, float height)
+    public Vector3 WorldAt(Vector2 screen, float height) => LayoutSwitch.WorldAt(Camera, screen, height);
+
+    /// <summary>
+    /// Puts <paramref name="obj"/> where it shows at a point of the portrait screen that belongs to
+    /// <paramref name="region"/>, at <paramref name="height"/>, and keeps it there on either screen.
+    /// </summary>
+    public GameObject PlaceInWorld(GameObject obj, Vector2 portrait, float height, LayoutRegion region) =>
+        PlaceInWorld(obj, portrait, WideLayout.Place(portrait, region, ScreenShape.Wide), height, Vector3.Zero);
+
+    /// <summary>Puts <paramref name="obj"/> at <paramref name="offset"/> from where the screen point of either screen shows at <paramref name="height"/>.</summary>
+    public GameObject PlaceInWorld(GameObject obj, Vector2 portrait, Vector2 wide, float height, Vector3 offset)
     {
-        var ray = Camera.ScreenPointToRay(screen);
-        var along = (height - ray.Origin.Y) / ray.Direction.Y;
-        return ray.At(along);
+        ArgumentNullException.ThrowIfNull(obj);
+        obj.Position = WorldAt(portrait, height) + offset;
+        LayoutSwitch._placed.Add(new WorldPlacedObject(obj, portrait, wide, height, offset));
+        return obj;
+    }
+
+    /// <summary>Keeps a world object beside the board at its portrait size on screen while the wide screen shows the board larger.</summary>
+    public GameObject KeepSize(GameObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        LayoutSwitch._scaled.Add(new ScaledObject(obj, obj.LocalScale));
+        return obj;
+    }
+
+    /// <summary>
+    /// Lets the wide screen move an interface object built for the portrait one into <paramref name="region"/>;
+    /// one whose parent the wide screen moves into <paramref name="inside"/> moves by what is left.
+    /// </summary>
+    public GameObject LayOut(GameObject obj, LayoutRegion region, LayoutRegion? inside = null)
+    {
+        var shift = WideLayout.Place(Vector2.Zero, region, ScreenShape.Wide);
+        if (inside is { } parentRegion)
+        {
+            shift -= WideLayout.Place(Vector2.Zero, parentRegion, ScreenShape.Wide);
+        }
+
+        LayoutSwitch._shifted.Add(new ShiftedObject(obj, shift, 0f));
+        return obj;
+    }
+
+    /// <summary>A backdrop as wide as the portrait screen: on the wide screen it is centred and as wide as that.</summary>
+    public GameObject SpanScreen(GameObject backdrop)
+    {
+        ArgumentNullException.ThrowIfNull(backdrop);
+        var width = backdrop.GetComponent<UiRect>()!.Size.X;
+        LayoutSwitch._shifted.Add(new ShiftedObject(backdrop, WideLayout.Place(Vector2.Zero, LayoutRegion.Screen, ScreenShape.Wide), width));
+        return backdrop;
     }
 }
