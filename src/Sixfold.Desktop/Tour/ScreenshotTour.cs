@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Sixfold.Engine;
+using Sixfold.Game.Autoplay;
 
 namespace Sixfold.Desktop.Tour;
 

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Sixfold.Engine;
+using Sixfold.Engine.Input;
+using Sixfold.Engine.Scene;
+using Sixfold.Engine.Ui;
+using Sixfold.Game.Board;
+using Sixfold.Game.Tests.Support;
+
+namespace Sixfold.Game.Tests.Screens;
+
+/// <summary>Turning the headless game's screen the way a window of another shape does, and reading where things show on it.</summary>
+internal static class WideScreen
+{
+    /// <summary>The shape the host picks for a window; the game follows in its next frame.</summary>
+    public static void Turn(GameRunner game, ScreenShape shape)
+    {
+        Screen.Shape = shape;
+        game.Runner.Step();
+    }
+
+    /// <summary>The canvas rectangle (low, high corners) that the board's cells cover.</summary>
+    public static (Vector2 Low, Vector2 High) BoardRect()
+    {
+        var camera = World.Current.MainCamera!;
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var cell in MultiplierSystem.Instance!.multiplierStatPos)
+        {
+            foreach (var corner in new[] { new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 0f, 0.5f), new Vector3(-0.5f, 0f, 0.5f), new Vector3(0.5f, 0f, -0.5f) })
+            {
+                var shown = camera.WorldToScreen(cell!.Position + corner);
+                low = Vector2.Min(low, new Vector2(shown.X, shown.Y));
+                high = Vector2.Max(high, new Vector2(shown.X, shown.Y));
+            }
+        }
+
+        return (low, high);
+    }
+
+    /// <summary>Where an interface element shows: on the canvas, or at its world object's projection, sized in canvas units either way.</summary>
+    public static (Vector2 Low, Vector2 High) RectOf(GameObject obj, GameRunner game)
+    {
+        var center = game.Runner.ScreenPointOf(obj);
+        var scale = obj.WorldScale;
+        var size = obj.GetComponent<UiRect>()!.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return (center - (size / 2f), center + (size / 2f));
+    }
+
+    public static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
+        a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
+}
