@@ -57,12 +57,12 @@ public sealed class LayoutSwitch : MonoSingleton<LayoutSwitch>
     private void Shift(ScreenShape shape)
     {
         var sign = shape == ScreenShape.Wide ? 1f : -1f;
-        foreach (var (obj, shift, portraitWidth) in _shifted)
+        foreach (var (obj, shift, portraitSize, wideSize) in _shifted)
         {
             obj.Position += new Vector3(shift * sign, 0f);
-            if (portraitWidth > 0f && obj.GetComponent<Engine.Ui.UiRect>() is { } rect)
+            if (portraitSize != wideSize)
             {
-                rect.Size = new Vector2(shape == ScreenShape.Wide ? Screen.WideWidth : portraitWidth, rect.Size.Y);
+                obj.GetComponent<Engine.Ui.UiRect>()!.Size = shape == ScreenShape.Wide ? wideSize : portraitSize;
             }
         }
     }

@@ -68,7 +68,7 @@ internal static class MarketScene
         var bottom = Layout.MarketOpen.Y - (Layout.MarketSize.Y / 2f);
         market._marketMessage = UiFactory.Label(panel, "Message", new Vector2(540f, bottom + 50f), new Vector2(900f, 60f), string.Empty, 40f, UiFactory.AccentColor);
         panel.Position = new Vector3(Layout.MarketClosed, 0f);
-        context.LayOut(panel, LayoutRegion.Board);
+        context.Resize(panel, LayoutRegion.Board, WideLayout.MarketSize);
 
         // Built after the panel so that it is drawn over it and catches touches first where they meet.
         market._marketButton = UiFactory.Button(root, "MarketButton", Layout.MarketButton, Layout.MarketButtonSize, Sprites.Rounded.Name, RowColor);

@@ -102,7 +102,7 @@ public sealed class SceneContext
             shift -= WideLayout.Place(Vector2.Zero, parentRegion, ScreenShape.Wide);
         }
 
-        LayoutSwitch._shifted.Add(new ShiftedObject(obj, shift, 0f));
+        LayoutSwitch._shifted.Add(new ShiftedObject(obj, shift, Vector2.Zero, Vector2.Zero));
         return obj;
     }
 
@@ -110,8 +110,16 @@ public sealed class SceneContext
     public GameObject SpanScreen(GameObject backdrop)
     {
         ArgumentNullException.ThrowIfNull(backdrop);
-        var width = backdrop.GetComponent<UiRect>()!.Size.X;
-        LayoutSwitch._shifted.Add(new ShiftedObject(backdrop, WideLayout.Place(Vector2.Zero, LayoutRegion.Screen, ScreenShape.Wide), width));
+        var size = backdrop.GetComponent<UiRect>()!.Size;
+        return Resize(backdrop, LayoutRegion.Screen, new Vector2(Screen.WideWidth, size.Y));
+    }
+
+    /// <summary>A backdrop that the wide screen moves into <paramref name="region"/> and gives <paramref name="wideSize"/>, its contents staying at its middle.</summary>
+    public GameObject Resize(GameObject backdrop, LayoutRegion region, Vector2 wideSize)
+    {
+        ArgumentNullException.ThrowIfNull(backdrop);
+        var size = backdrop.GetComponent<UiRect>()!.Size;
+        LayoutSwitch._shifted.Add(new ShiftedObject(backdrop, WideLayout.Place(Vector2.Zero, region, ScreenShape.Wide), size, wideSize));
         return backdrop;
     }
 }

@@ -20,6 +20,9 @@ public static class WideLayout
 
     public const float ColumnShift = BoardWidth;
 
+    /// <summary>The open market covers the larger board whole, as it does on the portrait screen, with its rows in its middle.</summary>
+    public static readonly Vector2 MarketSize = new(1560f, 1420f);
+
     /// <summary>The portrait spacing of the slots would let the larger pieces touch.</summary>
     public const float SlotSpacing = 270f;
 

@@ -84,7 +84,7 @@ public sealed class WideLayoutTests
     }
 
     [Fact]
-    public void On_the_wide_screen_a_tap_presses_the_button_drawn_there_and_a_stroke_moves_the_piece_drawn_there()
+    public void On_the_wide_screen_a_tap_presses_the_button_drawn_there_and_a_stroke_moves_the_piece_drawn_there_and_the_market_covers_the_board()
     {
         using var game = GuideBoards.Playing(GuideBoards.OneLine, fills: 3);
         Turn(game, ScreenShape.Wide);
@@ -97,6 +97,9 @@ public sealed class WideLayoutTests
         var market = MarketSystem.Instance!;
         game.Runner.Tap(game.Runner.ScreenPointOf(market._marketButton.GameObject));
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f), "a tap on the market button left the market shut");
+        var (low, high) = RectOf(market.marketPanel, game);
+        var board = BoardRect();
+        Assert.True(low.X < board.Low.X && high.X > board.High.X && low.Y < board.Low.Y && high.Y > board.High.Y, $"the open market {low}..{high} leaves part of the board {board} in sight");
         game.Runner.Tap(game.Runner.ScreenPointOf(Panels._settingButton.GameObject));
         game.Runner.Step();
         Assert.True(Panels._settingGame.ActiveSelf, "a tap on the settings button did not open the settings");
