@@ -25,8 +25,6 @@ public sealed class LayoutSwitch : MonoSingleton<LayoutSwitch>
     private ScreenShape laidOut = ScreenShape.Portrait;
     private bool placedInWorld;
 
-    public ScreenShape Shape => laidOut;
-
     protected override void Start() => Follow();
 
     protected override void Update() => Follow();

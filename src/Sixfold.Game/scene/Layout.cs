@@ -4,7 +4,8 @@ namespace Sixfold.Game.Scene;
 
 /// <summary>
 /// Where things sit on the portrait screen (canvas units, 1080 × 1920, origin bottom left, y up), so
-/// that the parts of the scene line up without knowing each other.
+/// that the parts of the scene line up without knowing each other; <see cref="WideLayout"/> says where
+/// the wide screen puts them.
 /// </summary>
 public static class Layout
 {
