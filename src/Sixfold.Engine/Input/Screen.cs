@@ -4,14 +4,14 @@ namespace Sixfold.Engine.Input;
 
 /// <summary>
 /// The game's screen, origin at the bottom left, y up: 1920 pixels tall, and 1080 wide while it is
-/// portrait or 2880 while it is wide. Canvas units are these pixels; the host picks the shape that
+/// portrait or 3413 (16:9) while it is wide. Canvas units are these pixels; the host picks the shape that
 /// suits its window, scales the picture to it and maps the pointer back.
 /// </summary>
 public static class Screen
 {
     public const float Height = 1920f;
     public const float PortraitWidth = 1080f;
-    public const float WideWidth = 2880f;
+    public const float WideWidth = 3413f;
 
     /// <summary>
     /// From this width-to-height ratio of the window up, the wide screen shows a larger board than the

@@ -42,7 +42,9 @@ public static class Layout
     /// in sight.
     /// </summary>
     public static readonly Vector2 MarketOpen = new(540f, 980f);
-    public static readonly Vector2 MarketClosed = new(540f, -700f);
+
+    /// <summary>Low enough that the taller market of the wide screen hides whole below it too.</summary>
+    public static readonly Vector2 MarketClosed = new(540f, -1000f);
     public static readonly Vector2 MarketSize = new(1000f, 1000f);
 
     /// <summary>The screen position of contract line <paramref name="line"/> of <paramref name="lines"/>.</summary>

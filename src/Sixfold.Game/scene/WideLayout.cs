@@ -4,7 +4,7 @@ using Sixfold.Engine.Input;
 namespace Sixfold.Game.Scene;
 
 /// <summary>
-/// The wide screen (2880 × 1920): a larger board on the left, and on the right the portrait screen's
+/// The wide screen (3413 × 1920): a larger board on the left, and on the right the portrait screen's
 /// column of top bar, contract, tray and buttons at the heights they have there. The scene is built
 /// for the portrait screen (<see cref="Layout"/>); these are the places the wide screen gives it.
 /// </summary>
@@ -13,22 +13,23 @@ public static class WideLayout
     /// <summary>The board's part of the screen, left of the column.</summary>
     public const float BoardWidth = Screen.WideWidth - Screen.PortraitWidth;
 
-    public static readonly Vector2 BoardCenter = new(BoardWidth / 2f, Screen.Height / 2f);
+    /// <summary>A little below the screen's middle: the board's far edge shows higher than its near edge drops, and the top bar spans the screen.</summary>
+    public static readonly Vector2 BoardCenter = new(BoardWidth / 2f, 940f);
 
     /// <summary>How much larger the board shows than on the portrait screen; the slots below are spread to match.</summary>
-    public const float BoardZoom = 1.5f;
+    public const float BoardZoom = 1.8f;
 
     public const float ColumnShift = BoardWidth;
 
     /// <summary>The open market covers the larger board whole, as it does on the portrait screen, with its rows in its middle.</summary>
-    public static readonly Vector2 MarketSize = new(1560f, 1420f);
+    public static readonly Vector2 MarketSize = new(1800f, 1640f);
 
     /// <summary>The portrait spacing of the slots would let the larger pieces touch.</summary>
     public const float SlotSpacing = 270f;
 
     /// <summary>Where a point of the portrait screen that belongs to <paramref name="region"/> stands on a screen of <paramref name="shape"/>.</summary>
     public static Vector2 Place(Vector2 portrait, LayoutRegion region, ScreenShape shape) =>
-        shape == ScreenShape.Portrait ? portrait : portrait + new Vector2(Shift(region), 0f);
+        shape == ScreenShape.Portrait ? portrait : portrait + Shift(region);
 
     /// <summary>The board's centre on a screen of <paramref name="shape"/>.</summary>
     public static Vector2 BoardCenterOn(ScreenShape shape) => shape == ScreenShape.Wide ? BoardCenter : Layout.BoardCenter;
@@ -48,10 +49,10 @@ public static class WideLayout
         return MathF.Atan(halfTangent) * 360f / MathF.PI;
     }
 
-    private static float Shift(LayoutRegion region) => region switch
+    private static Vector2 Shift(LayoutRegion region) => region switch
     {
-        LayoutRegion.Column => ColumnShift,
-        LayoutRegion.Screen => (Screen.WideWidth - Screen.PortraitWidth) / 2f,
-        _ => BoardCenter.X - Layout.BoardCenter.X,
+        LayoutRegion.Column => new Vector2(ColumnShift, 0f),
+        LayoutRegion.Screen => new Vector2((Screen.WideWidth - Screen.PortraitWidth) / 2f, 0f),
+        _ => BoardCenter - Layout.BoardCenter,
     };
 }

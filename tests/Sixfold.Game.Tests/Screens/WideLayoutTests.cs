@@ -43,7 +43,8 @@ public sealed class WideLayoutTests
         Turn(game, ScreenShape.Wide);
         var board = BoardRect();
         Assert.True(board.High.Y - board.Low.Y > 1.4f * (portraitHigh.Y - portraitLow.Y), $"the wide board {board} is hardly larger than the portrait one {portraitLow}..{portraitHigh}");
-        Assert.True(board.Low.X > 0f && board.High.X < WideLayout.BoardWidth && board.Low.Y > 0f && board.High.Y < Screen.Height, $"the board {board} leaves its part of the screen");
+        var topBarBottom = Scene.Layout.TopBarCenter.Y - (Scene.Layout.TopBarSize.Y / 2f);
+        Assert.True(board.Low.X > 0f && board.High.X < WideLayout.BoardWidth && board.Low.Y > 0f && board.High.Y < topBarBottom, $"the board {board} leaves its part of the screen, below the top bar");
 
         var parts = new List<(string Name, (Vector2 Low, Vector2 High) Rect)> { ("board", board) };
         foreach (var obj in InPlay())
@@ -95,6 +96,7 @@ public sealed class WideLayoutTests
         Assert.NotEqual(before, BoardTypes());
 
         var market = MarketSystem.Instance!;
+        Assert.True(RectOf(market.marketPanel, game).High.Y <= 0f, "the shut market shows at the foot of the screen");
         game.Runner.Tap(game.Runner.ScreenPointOf(market._marketButton.GameObject));
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f), "a tap on the market button left the market shut");
         var (low, high) = RectOf(market.marketPanel, game);

@@ -18,7 +18,10 @@ internal static class WideScreen
         game.Runner.Step();
     }
 
-    /// <summary>The canvas rectangle (low, high corners) that the board's cells cover.</summary>
+    /// <summary>How far the board's frame reaches beyond the middle of its outer cells, in world units.</summary>
+    private const float FrameReach = 0.8f;
+
+    /// <summary>The canvas rectangle (low, high corners) that the board covers, frame and all.</summary>
     public static (Vector2 Low, Vector2 High) BoardRect()
     {
         var camera = World.Current.MainCamera!;
@@ -26,7 +29,7 @@ internal static class WideScreen
         var high = new Vector2(float.MinValue);
         foreach (var cell in MultiplierSystem.Instance!.multiplierStatPos)
         {
-            foreach (var corner in new[] { new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 0f, 0.5f), new Vector3(-0.5f, 0f, 0.5f), new Vector3(0.5f, 0f, -0.5f) })
+            foreach (var corner in new[] { new Vector3(-FrameReach, 0f, -FrameReach), new Vector3(FrameReach, 0f, FrameReach), new Vector3(-FrameReach, 0f, FrameReach), new Vector3(FrameReach, 0f, -FrameReach) })
             {
                 var shown = camera.WorldToScreen(cell!.Position + corner);
                 low = Vector2.Min(low, new Vector2(shown.X, shown.Y));
