@@ -43,6 +43,7 @@ public sealed class SceneContext
     public SoundSystem SoundSystem { get; internal set; } = null!;
     public CamMoveControl CamMoveControl { get; internal set; } = null!;
     public CameraShake CameraShake { get; internal set; } = null!;
+    public LayoutSwitch LayoutSwitch { get; internal set; } = null!;
 
     public Camera Camera { get; internal set; } = null!;
 
@@ -61,11 +62,6 @@ public sealed class SceneContext
         return pools.Count - 1;
     }
 
-    public LayoutSwitch LayoutSwitch { get; internal set; } = null!;
-
-    /// <summary>The world point on the horizontal plane at <paramref name="height"/> that shows at a screen point.</summary>
-    public Vector3 WorldAt(Vector2 screen, float height) => LayoutSwitch.WorldAt(Camera, screen, height);
-
     /// <summary>
     /// Puts <paramref name="obj"/> where it shows at a point of the portrait screen that belongs to
     /// <paramref name="region"/>, at <paramref name="height"/>, and keeps it there on either screen.
@@ -77,7 +73,7 @@ public sealed class SceneContext
     public GameObject PlaceInWorld(GameObject obj, Vector2 portrait, Vector2 wide, float height, Vector3 offset)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        obj.Position = WorldAt(portrait, height) + offset;
+        obj.Position = LayoutSwitch.WorldAt(Camera, portrait, height) + offset;
         LayoutSwitch._placed.Add(new WorldPlacedObject(obj, portrait, wide, height, offset));
         return obj;
     }
