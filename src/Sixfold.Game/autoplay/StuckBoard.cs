@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sixfold.Game.Board;
 
 namespace Sixfold.Game.Autoplay;
@@ -36,5 +37,16 @@ internal static class StuckBoard
         }
 
         board.ObjectPlacement();
+
+        // Pieces come back to the pool as their clear left them, shrunk and untouchable; a saved
+        // board is laid from a fresh pool, this one is not.
+        foreach (var column in board.multiplierStat.multiplierLists)
+        {
+            foreach (var piece in column.multiplierGO)
+            {
+                piece!.LocalScale = Vector3.One;
+                piece.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled = true;
+            }
+        }
     }
 }

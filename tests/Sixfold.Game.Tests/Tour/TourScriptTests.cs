@@ -1,4 +1,6 @@
+using System.Numerics;
 using Sixfold.Engine.Input;
+using Sixfold.Game.Board;
 using Sixfold.Game.Autoplay;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
@@ -19,9 +21,26 @@ public sealed class TourScriptTests
         [TourScript.RestartShot] = () => Panels.RestartAsked,
         [TourScript.HowToPlayShot] = () => InfoPage.Find(Scene.PageScene.HowToPlay)!.IsOpen,
         [TourScript.StatisticsShot] = () => InfoPage.Find(Scene.PageScene.Statistics)!.IsOpen,
-        [TourScript.StuckShot] = () => StuckWatch.Instance!._dealNotice.ActiveSelf && !StuckWatch.Instance!._outPanel.ActiveSelf,
-        [TourScript.OutOfFillsShot] = () => StuckWatch.Instance!._outPanel.ActiveSelf && BoardSystem.multiplierStat.slotCount == 0,
+        [TourScript.StuckShot] = () => StuckWatch.Instance!._dealNotice.ActiveSelf && !StuckWatch.Instance!._outPanel.ActiveSelf && BoardShowsWhole(),
+        [TourScript.OutOfFillsShot] = () => StuckWatch.Instance!._outPanel.ActiveSelf && BoardSystem.multiplierStat.slotCount == 0 && BoardShowsWhole(),
     };
+
+    /// <summary>Every cell holds a piece at full size that a touch can take: the board laid for the stuck moments shows as a player's would.</summary>
+    private static bool BoardShowsWhole()
+    {
+        foreach (var column in BoardSystem.multiplierStat.multiplierLists)
+        {
+            foreach (var piece in column.multiplierGO)
+            {
+                if (piece is not { ActiveSelf: true } || piece.LocalScale != Vector3.One || !piece.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     [Theory]
     [InlineData(ScreenShape.Portrait)]
