@@ -11,7 +11,7 @@ namespace Sixfold.Game.Presentation;
 /// Lays the scene out for the screen's shape, and again whenever the window changes it: the camera
 /// frames the board where that shape has it, the interface moves to its places, and the world
 /// objects that stand at screen points (slots, contract, where coins and stars come and go) follow.
-/// Runs first in a frame; a frame in which the shape stays compares one value.
+/// A frame in which the shape stays the same compares one value and does nothing else.
 /// </summary>
 public sealed class LayoutSwitch : MonoSingleton<LayoutSwitch>
 {
