@@ -137,6 +137,19 @@ public sealed class World
     /// </summary>
     public void WritePendingSaves() => Saves.Drain();
 
+    /// <summary>
+    /// Stops being the running engine, after its last saves: its objects count as absent and
+    /// <see cref="Current"/> fails until another engine starts.
+    /// </summary>
+    public void End()
+    {
+        WritePendingSaves();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
     /// <summary>Waits until the saves of the frames that ended are on disk, writing nothing new: at a quit, also after an error.</summary>
     public void WaitForSaves() => Saves.WaitForWriter();
 

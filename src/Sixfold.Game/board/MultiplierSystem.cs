@@ -186,7 +186,7 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
                 piece.multiplierCount = column.multiplierCount[y];
                 piece.multiplierPosCountX = x;
                 piece.multiplierPosCountY = y;
-                obj.GetChild(piece.multiplierCount).SetActive(true);
+                PieceTypeLook.Show(obj, piece.multiplierCount);
                 piece.isGrid = true;
             }
         }
@@ -226,22 +226,32 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         }
         else
         {
-            Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
+            StoreSlotCount();
         }
     }
 
     public void SlotDown()
     {
         multiplierStat.slotCount--;
-        Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
+        StoreSlotCount();
         PlayStatistics.FillUsed();
     }
 
     public void SlotReset()
     {
         multiplierStat.slotCount = SlotFills;
-        Settings.SetInt(GameManager.SlotCountKey, SlotFills);
+        StoreSlotCount();
     }
+
+    /// <summary>Adds bought fills to the level being played.</summary>
+    public void SlotAdd(int fills)
+    {
+        multiplierStat.slotCount += fills;
+        StoreSlotCount();
+    }
+
+    /// <summary>The fills left are kept in the settings as well as in the board record, so a restart keeps them.</summary>
+    private void StoreSlotCount() => Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
 
     public void AroundOn() => _around.SetActive(true);
 

@@ -44,8 +44,7 @@ internal static class WideScreen
     public static (Vector2 Low, Vector2 High) RectOf(GameObject obj, GameRunner game)
     {
         var center = game.Runner.ScreenPointOf(obj);
-        var scale = obj.WorldScale;
-        var size = obj.GetComponent<UiRect>()!.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var size = UiRect.WorldSizeOf(obj);
         return (center - (size / 2f), center + (size / 2f));
     }
 
