@@ -39,7 +39,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Coroutines = new CoroutineScheduler(Clock);
         reportOut = options.Report;
-        Files = new FileStore(options.DataFolder);
+        Files = new FileStore(options.DataFolder, options.StartTime);
         Files.RemoveStaleTemporaryFiles();
         Saves = new SaveQueue(Files, Report, options.SaveInBackground);
         Settings = new SettingsStore(Saves, Report);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sixfold.Engine.Audio;
 using Sixfold.Engine.Haptics;
+using Sixfold.Engine.Replay;
 using Sixfold.Engine.Runtime;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Threading;
@@ -18,7 +19,8 @@ public sealed class HeadlessRunner : IDisposable
     private readonly bool ownsDataFolder;
 
     /// <param name="saveInBackground">Saves written on a thread of their own, as the window does; tests read files sooner with it off.</param>
-    public HeadlessRunner(Action<World> registerScenes, int firstScene = 0, int seed = 1, float frameTime = 1f / 60f, string? dataFolder = null, bool saveInBackground = false)
+    /// <param name="startTime">The wall-clock time the engine is given; a replay passes the recorded one.</param>
+    public HeadlessRunner(Action<World> registerScenes, int firstScene = 0, int seed = 1, float frameTime = 1f / 60f, string? dataFolder = null, bool saveInBackground = false, DateTime? startTime = null)
     {
         ArgumentNullException.ThrowIfNull(registerScenes);
         ownsDataFolder = dataFolder is null;
@@ -30,6 +32,7 @@ public sealed class HeadlessRunner : IDisposable
         {
             DataFolder = DataFolder,
             Seed = seed,
+            StartTime = startTime ?? DateTime.UtcNow,
             AudioOutput = Audio,
             VibrationOutput = Vibrations,
             Sleeper = Sleeps,
@@ -64,6 +67,21 @@ public sealed class HeadlessRunner : IDisposable
         for (var i = 0; i < frames; i++)
         {
             World.Step(FrameTime);
+        }
+    }
+
+    /// <summary>
+    /// Plays recorded frames, the first <paramref name="count"/> of them: each frame's input goes to
+    /// <paramref name="apply"/> (the game's side of the host), then the frame runs with its own frame time.
+    /// </summary>
+    public void Play(IReadOnlyList<FrameInput> frames, int count, Action<FrameInput> apply)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        ArgumentNullException.ThrowIfNull(apply);
+        for (var i = 0; i < count && i < frames.Count; i++)
+        {
+            apply(frames[i]);
+            World.Step(frames[i].FrameTime);
         }
     }
 
