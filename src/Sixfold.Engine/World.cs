@@ -29,6 +29,7 @@ public sealed class World
     private bool inFrame;
     private readonly Action<string> reportOut;
     private long changes;
+    private int lastInstanceId;
     private Camera? mainCamera;
 
     public World(WorldOptions options)
@@ -245,6 +246,8 @@ public sealed class World
     internal long Changes => changes;
 
     internal long NextChange() => ++changes;
+
+    internal int NextInstanceId() => Interlocked.Increment(ref lastInstanceId);
 
     internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
 
