@@ -75,6 +75,22 @@ public sealed class SessionReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_of_a_board_at_rest_recorded_and_handed_to_the_game_as_the_window_does_allocates_nothing()
+    {
+        using var session = new RecordedGame(Played, Recording, seed: 5);
+        var game = session.Game;
+        BoardSetup.StartPlay(game);
+        Assert.True(game.Runner.StepUntil(AutoPlayer.BoardIsStill, 10f), "the opening clears did not end");
+        game.Runner.StepSeconds(5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Runner.Step(1200);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_replay_goes_only_into_an_empty_folder_and_only_on_the_build_that_recorded_it()
     {
         using (var session = new RecordedGame(Played, Recording, seed: 2))
