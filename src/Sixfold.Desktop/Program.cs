@@ -30,6 +30,12 @@ internal static class Program
             return 0;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Sixfold {ProgramVersion.Text}");
+            return 0;
+        }
+
         SessionPlan? plan = null;
         SessionRecorder? recorder = null;
         try

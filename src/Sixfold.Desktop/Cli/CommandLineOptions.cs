@@ -24,6 +24,7 @@ internal sealed class CommandLineOptions
           --record FILE      record the session into FILE, to play it again with --replay
           --replay FILE      play a recorded session again, then quit (in a new folder, or in an
                              empty or new --data DIR; with --frames N, only its first N frames)
+          --version          show the game's version
           --help             show this text
         """;
 
@@ -57,6 +58,8 @@ internal sealed class CommandLineOptions
 
     public bool Help { get; private set; }
 
+    public bool ShowVersion { get; private set; }
+
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
@@ -68,6 +71,9 @@ internal sealed class CommandLineOptions
             {
                 case "--help" or "-h" or "-?":
                     options.Help = true;
+                    break;
+                case "--version":
+                    options.ShowVersion = true;
                     break;
                 case "--demo":
                     options.Demo = true;
@@ -119,7 +125,7 @@ internal sealed class CommandLineOptions
 
         RequireRecordable(options);
 
-        if (!options.Help)
+        if (!options.Help && !options.ShowVersion)
         {
             RequireWritable(options);
         }

@@ -220,6 +220,7 @@ internal sealed class GameHost : IDisposable
         }
 
         windowOpen = true;
+        WindowIcon.Show();
         Raylib.SetWindowMinSize(WindowPlacementStore.MinimumWidth, WindowPlacementStore.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;

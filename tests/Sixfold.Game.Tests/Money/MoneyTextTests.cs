@@ -38,16 +38,8 @@ public sealed class MoneyTextTests
 
     private static string TextIn(CultureInfo culture, int amount)
     {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = culture;
-        try
-        {
-            using var game = new GameRunner();
-            return MoneySystem.Instance!.NumberTextRevork(amount);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        using var scope = new CultureScope(culture);
+        using var game = new GameRunner();
+        return MoneySystem.Instance!.NumberTextRevork(amount);
     }
 }
