@@ -5,15 +5,19 @@ namespace Sixfold.Engine.Replay;
 /// <summary>The data folder's files as a session starts, kept in its recording and put back in an empty folder to replay it.</summary>
 public static class DataFolderSnapshot
 {
+    /// <summary>The most a snapshot keeps in all, so that a folder full of other things does not slow every start.</summary>
+    private const long MostBytes = 32L * 1024 * 1024;
+
     /// <summary>
     /// The files directly in the folder, by name, in a fixed order. Folders in it (the recordings) are
     /// not the game's; temporary files are removed at start anyway; a file too large for a recording
-    /// is not one the game writes.
+    /// is not one the game writes, and neither are the files past the snapshot's bound.
     /// </summary>
     public static IReadOnlyList<RecordedFile> Take(string folder)
     {
         ArgumentNullException.ThrowIfNull(folder);
         var files = new List<RecordedFile>();
+        var kept = 0L;
         if (!Directory.Exists(folder))
         {
             return files;
@@ -29,9 +33,11 @@ public static class DataFolderSnapshot
 
             try
             {
-                if (new FileInfo(path).Length <= StartRecord.LargestFile)
+                var length = new FileInfo(path).Length;
+                if (length <= StartRecord.LargestFile && kept + length <= MostBytes)
                 {
                     files.Add(new RecordedFile(name, File.ReadAllBytes(path)));
+                    kept += length;
                 }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
