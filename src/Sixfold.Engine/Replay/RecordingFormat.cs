@@ -12,6 +12,9 @@ internal static class RecordingFormat
 {
     public const int Version = 1;
 
+    /// <summary>The most frames a recording holds, about 18 hours at 60 a second, so that reading one back has a bound in memory.</summary>
+    public const int MostFrames = 4_000_000;
+
     /// <summary>The most bytes a frame record takes: its flags, a frame time, a pointer, keys and a window size.</summary>
     public const int LongestFrame = 1 + 4 + 8 + 8 + 8;
 

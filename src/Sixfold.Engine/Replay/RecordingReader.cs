@@ -1,10 +1,12 @@
+using System.Globalization;
+
 namespace Sixfold.Engine.Replay;
 
 /// <summary>Reads a recording from outside defensively: anything it cannot trust is refused with a <see cref="RecordingException"/> that says why.</summary>
 public static class RecordingReader
 {
-    /// <summary>Larger than any session the game records; a file this large is not one.</summary>
-    private const long LargestRecording = 512L * 1024 * 1024;
+    /// <summary>Larger than any session the game records (its files and its most frames); a file this large is not one.</summary>
+    private const long LargestRecording = 160L * 1024 * 1024;
 
     public static SessionRecording Read(string path)
     {
@@ -37,6 +39,11 @@ public static class RecordingReader
         var rest = reader.Rest;
         while (RecordingFormat.TryDecode(rest, previous, frames.Count, out var frame, out var length))
         {
+            if (frames.Count == RecordingFormat.MostFrames)
+            {
+                throw new RecordingException(string.Create(CultureInfo.InvariantCulture, $"The recording is damaged: it holds more than the {RecordingFormat.MostFrames} frames a recording can."));
+            }
+
             frames.Add(frame);
             previous = frame;
             rest = rest[length..];

@@ -68,7 +68,7 @@ public sealed class SessionRecorder : IDisposable
             return;
         }
 
-        if (written + buffered + RecordingFormat.LongestFrame > largest)
+        if (written + buffered + RecordingFormat.LongestFrame > largest || Frames == RecordingFormat.MostFrames)
         {
             WriteBuffered();
             Close($"The session recording {Path} reached its size bound at frame {Frames}; what comes later is not recorded.");
