@@ -29,7 +29,8 @@ public sealed class LayoutSwitch : MonoSingleton<LayoutSwitch>
 
     protected override void Update() => Follow();
 
-    private void Follow()
+    /// <summary>Lays the scene out for the screen's shape now, so that the input of a frame in which the window changed shape meets the new places.</summary>
+    internal void Follow()
     {
         var shape = Screen.Shape;
         if (shape == laidOut && placedInWorld)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sixfold.Engine;
+using Sixfold.Engine.Input;
 using Sixfold.Engine.Replay;
+using Sixfold.Game.Presentation;
 using Sixfold.Game.Ui.Keyboard;
 
 namespace Sixfold.Game.Replay;
@@ -21,6 +23,13 @@ public sealed class PlayerInput
     public void Apply(World world, in FrameInput frame)
     {
         ArgumentNullException.ThrowIfNull(world);
+        if (frame.WindowWidth > 0 && frame.WindowHeight > 0)
+        {
+            // The window's shape picks the layout, so a replay without a window lays the game out as it was played.
+            Screen.Shape = Screen.ShapeFor(frame.WindowWidth, frame.WindowHeight);
+            LayoutSwitch.Instance?.Follow();
+        }
+
         world.SetPointer(frame.PointerDown, frame.Pointer);
         Keyboard.Frame(new KeyInput((PlayKeys)frame.KeysPressed, (PlayKeys)frame.KeysRepeated, frame.Shift, frame.PointerMoved, frame.PointerDown));
         if (Keyboard.TryTakePointer(out var step))
