@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using Sixfold.Engine.Testing;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
-using Sixfold.Game.Ui;
 
 namespace Sixfold.Bench.Game;
 

@@ -1,4 +1,5 @@
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Core;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
@@ -58,7 +59,7 @@ public sealed class StuckTests
     }
 
     [Theory]
-    [InlineData(100, 40, 5, false)]
+    [InlineData(100, 40, 10, false)]
     [InlineData(59, 59, 0, true)]
     public void The_panels_fill_purchase_is_the_markets_own(int money, int moneyAfter, int fillsAfter, bool panelStays)
     {

@@ -1,3 +1,4 @@
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
@@ -68,59 +69,27 @@ public sealed class AutoPlayerTests
         Assert.Equal(new AutoPlayer.Stroke(3, 0, 2, 0), AutoPlayer.BestStroke(record, touchable, contractOnly: false));
     }
 
+    [Theory]
+    [InlineData(PlayStyle.Plain, new[] { 2, 3, 3, 3 })]
+    [InlineData(PlayStyle.Best, new[] { 3, 0, 2, 0 })]
+    public void A_plain_player_takes_the_largest_clear_and_the_best_one_the_contracts_first(PlayStyle style, int[] expected)
+    {
+        // A run of three of the contract's type on top, a cross of six of another type below.
+        var (record, touchable) = Parse("00.0../" + "....../" + "...1../" + "..1.11/" + "...1../" + "...1..", contractTypes: [0]);
+
+        Assert.Equal(new AutoPlayer.Stroke(expected[0], expected[1], expected[2], expected[3]), StrokeFinder.Find(record, touchable, style));
+    }
+
     [Fact]
     public void Played_through_the_pointer_the_choices_win_a_level_from_a_fresh_start()
     {
         using var game = new GameRunner(seed: 1);
         BoardSetup.StartPlay(game);
-        var moves = 0;
-        while (State.gameStat != GameManager.GameStat.finish)
-        {
-            Assert.True(++moves <= MostMoves, $"the level was not won in {MostMoves} moves");
-            Assert.True(game.Runner.StepUntil(StillForAWhile(), 30f), "the board never came to rest");
-            Play(game, AutoPlayer.Next());
-        }
+
+        AutoPlay.WinLevel(game);
 
         Assert.True(game.Runner.StepUntil(() => Panels.winPanel.ActiveSelf, 10f), "the win screen never showed");
         Assert.All(BoardSystem.multiplierStat.FocusContract.objectCount, left => Assert.True(left <= 0));
-    }
-
-    private const int MostMoves = 600;
-
-    private static Func<bool> StillForAWhile()
-    {
-        var still = 0;
-        return () => State.gameStat == GameManager.GameStat.finish || (AutoPlayer.BoardIsStill() ? ++still : still = 0) > 30;
-    }
-
-    private static void Play(GameRunner game, (AutoPlayer.Choice Choice, AutoPlayer.Stroke Stroke) next)
-    {
-        switch (next.Choice)
-        {
-            case AutoPlayer.Choice.Stroke:
-                Assert.True(BoardCursor.TryScreenPoint(next.Stroke.X, next.Stroke.Y, out var from));
-                Assert.True(BoardCursor.TryScreenPoint(next.Stroke.ToX, next.Stroke.ToY, out var to));
-                game.Runner.Stroke(from, to);
-                break;
-            case AutoPlayer.Choice.Deal:
-                game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
-                break;
-            case AutoPlayer.Choice.BuyFills:
-                var market = MarketSystem.Instance!;
-                game.Runner.Press(market._marketButton);
-                Assert.True(game.Runner.StepUntil(() => market.isOpen, 5f));
-                game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
-                game.Runner.Press(market._marketButton);
-                Assert.True(game.Runner.StepUntil(() => !market.isOpen, 5f));
-                break;
-            case AutoPlayer.Choice.Restart:
-                RestartPlayedLevel(game);
-                game.Runner.Step(3);
-                break;
-            default:
-                game.Runner.Step();
-                break;
-        }
     }
 
     private static (MultiplierSystem.MultiplierStat Record, Func<int, int, bool> Touchable) Parse(string picture, int[] contractTypes)

@@ -1,0 +1,44 @@
+using Sixfold.Game.Scene;
+
+namespace Sixfold.Simulator;
+
+internal static class Program
+{
+    private const int UsageError = 2;
+    private const int Failure = 1;
+
+    private static int Main(string[] args)
+    {
+        SimulatorOptions options;
+        SceneValues values;
+        try
+        {
+            options = SimulatorOptions.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(SimulatorOptions.Usage);
+                return 0;
+            }
+
+            values = options.ScenePath is null ? new SceneValues() : SceneValues.Load(options.ScenePath);
+            values.EnsureValid();
+        }
+        catch (Exception error) when (error is UsageException or SceneValuesException)
+        {
+            Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(SimulatorOptions.Usage);
+            return UsageError;
+        }
+
+        try
+        {
+            return options.JobSeeds is null ? Simulation.Run(options, values) : JobProcesses.PlayShare(options, values);
+        }
+        catch (SimulationException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return Failure;
+        }
+    }
+}
