@@ -26,6 +26,8 @@ internal sealed class PhysicsWorld(World world)
     // The pairs of trigger and volume that overlap are kept by object, on the trigger's object
     // (GameObject.TriggerPartners): a moving volume passes every trigger, and asking a trigger's
     // short list whether it holds the volume is what most of that costs.
+
+    // The objects whose volumes went, while the physics step forgets them.
     private readonly HashSet<int> removed = [];
     private long checkedAt = -1;
 
@@ -118,6 +120,7 @@ internal sealed class PhysicsWorld(World world)
 
         if (removed.Count > 0)
         {
+            Predicate<GameObject> went = partner => removed.Contains(partner.InstanceId);
             foreach (var collider in colliders)
             {
                 var gameObject = collider.GameObject;
@@ -127,7 +130,7 @@ internal sealed class PhysicsWorld(World world)
                 }
                 else
                 {
-                    gameObject.TriggerPartners?.RemoveAll(partner => removed.Contains(partner.InstanceId));
+                    gameObject.TriggerPartners?.RemoveAll(went);
                 }
             }
 
