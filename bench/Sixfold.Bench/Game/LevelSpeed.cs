@@ -60,6 +60,10 @@ public static class LevelSpeed
 
                 var wall = clock.Elapsed.TotalSeconds;
                 totalFrames += frames;
+
+                // The headless runner keeps every sound and pulse played, for tests to look at; a long run would measure that list.
+                runner.Audio.Clear();
+                runner.Vibrations.Clear();
                 if (seed == 1 && level == 0)
                 {
                     heapAfterFirstLevel = GC.GetTotalMemory(forceFullCollection: true);
