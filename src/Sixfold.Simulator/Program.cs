@@ -1,3 +1,5 @@
+using Sixfold.Engine.Replay;
+using Sixfold.Game.Replay;
 using Sixfold.Game.Scene;
 
 namespace Sixfold.Simulator;
@@ -20,6 +22,11 @@ internal static class Program
                 return 0;
             }
 
+            if (options.ReplayPath is { } recording)
+            {
+                return Replay(recording, options.ReplayFolder!);
+            }
+
             values = options.ScenePath is null ? new SceneValues() : SceneValues.Load(options.ScenePath);
             values.EnsureValid();
         }
@@ -39,6 +46,22 @@ internal static class Program
         {
             Console.Error.WriteLine(error.Message);
             return Failure;
+        }
+    }
+
+    /// <summary>A recording that cannot be played is bad input, as a bad scene file is: its reason and exit code 2.</summary>
+    private static int Replay(string recording, string folder)
+    {
+        try
+        {
+            var result = SessionReplay.Play(recording, folder);
+            Console.WriteLine($"Replayed {result.Frames} frames into {folder}{(result.CutShort ? " (the recording ends inside a frame, which was left out)" : string.Empty)}.");
+            return 0;
+        }
+        catch (RecordingException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return UsageError;
         }
     }
 }

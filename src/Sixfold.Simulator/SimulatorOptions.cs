@@ -8,6 +8,8 @@ public sealed class SimulatorOptions
 {
     public const string Usage = """
         Usage: Sixfold.Simulator --levels N --seeds K [options]
+               Sixfold.Simulator --replay FILE --into DIR
+
 
           --levels N         levels each seed plays, one after the other (a stuck level is played again)
           --seeds K          games to play, seeded 1 to K
@@ -19,6 +21,9 @@ public sealed class SimulatorOptions
           --csv FILE         write one row per level and seed to FILE
           --plot FILE.png    write a chart of the figures against the level to FILE.png
           --jobs J           games played at once, each in a process of its own (default: the core count)
+          --replay FILE      play a recorded session again with no window, into the folder --into
+                             names (empty or new), which then holds the files the session left
+          --into DIR         where --replay plays (default: a new folder beside the recording)
           --help             show this text
         """;
 
@@ -47,6 +52,12 @@ public sealed class SimulatorOptions
     public IReadOnlyList<int>? JobSeeds { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>A recorded session to play again instead of a simulation; null for a designer's run.</summary>
+    public string? ReplayPath { get; private set; }
+
+    /// <summary>The folder the replay plays in.</summary>
+    public string? ReplayFolder { get; private set; }
 
     public static SimulatorOptions Parse(IReadOnlyList<string> args)
     {
@@ -95,6 +106,12 @@ public sealed class SimulatorOptions
                         _ => (BuyPolicy?)null,
                     });
                     break;
+                case "--replay":
+                    options.ReplayPath = Value(args, ref i);
+                    break;
+                case "--into":
+                    options.ReplayFolder = Value(args, ref i);
+                    break;
                 case JobProcesses.SeedsOption:
                     options.JobSeeds = SeedList(args, ref i);
                     break;
@@ -132,6 +149,12 @@ public sealed class SimulatorOptions
 
     private void RequireComplete()
     {
+        if (ReplayPath is not null || ReplayFolder is not null)
+        {
+            RequireReplayOnly();
+            return;
+        }
+
         if (Levels == 0)
         {
             throw new UsageException("The option '--levels' is needed: how many levels each seed plays.");
@@ -154,6 +177,27 @@ public sealed class SimulatorOptions
                 RequireWritable(option, path);
             }
         }
+    }
+
+    /// <summary>A replay plays what was recorded: the options that shape a simulation have no say in it.</summary>
+    private void RequireReplayOnly()
+    {
+        if (ReplayPath is null)
+        {
+            throw new UsageException("The option '--into' names where a replay plays; it needs '--replay FILE'.");
+        }
+
+        if (Levels != 0 || Seeds != 0 || ScenePath is not null || CsvPath is not null || PlotPath is not null || JobSeeds is not null)
+        {
+            throw new UsageException("The option '--replay' plays a recorded session as it was; it takes no other option than '--into'.");
+        }
+
+        if (!File.Exists(ReplayPath))
+        {
+            throw new UsageException($"The option '--replay' names no file: '{ReplayPath}'.");
+        }
+
+        ReplayFolder ??= Path.ChangeExtension(Path.GetFullPath(ReplayPath), null) + "-replayed";
     }
 
     /// <summary>Refuses, before hours of play, a file that could not be written at the end.</summary>
