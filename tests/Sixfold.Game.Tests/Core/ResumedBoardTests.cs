@@ -151,7 +151,7 @@ public sealed class ResumedBoardTests
     [Fact]
     public void The_match_check_takes_no_partner_from_a_cell_whose_piece_is_not_laid_out_yet()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay();
         table.Lay("0.....", "0.....", Empty, Empty, Empty, Empty);
         var column = BoardSetup.Board.multiplierStat.multiplierLists[0];
         column.multiplierBool[2] = true;

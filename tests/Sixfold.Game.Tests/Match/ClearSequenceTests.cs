@@ -4,7 +4,7 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Ui;
-using static Sixfold.Game.Tests.Match.ClearBoardSetup;
+using static Sixfold.Game.Tests.Match.ClearGroups;
 
 namespace Sixfold.Game.Tests.Match;
 
@@ -22,9 +22,9 @@ public sealed class ClearSequenceTests
     [InlineData(11, Asked, 3.0f)]
     public void Pieces_leave_the_board_at_once_and_are_hidden_after_the_gather_and_contract_flights(int size, int type, float seconds)
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay(soundAndVibration: true);
         BoardSetup.UseContract((Asked, 20));
-        var group = setup.LandGroup(size, type);
+        var group = LandGroup(size, type);
 
         foreach (var piece in group)
         {
@@ -37,7 +37,7 @@ public sealed class ClearSequenceTests
             Assert.Null(Grid.multiplierStat.multiplierLists[x].multiplierGO[y]);
         }
 
-        Assert.InRange(setup.SecondsUntilHidden(group[0]), seconds, seconds + setup.FrameTime);
+        Assert.InRange(setup.SecondsUntilHidden(group[0]), seconds, seconds + setup.Runner.FrameTime);
         Assert.All(group, piece => Assert.False(piece.ActiveSelf));
         Assert.All(group, piece => Assert.False(piece.GetChild(type).ActiveSelf));
     }
@@ -54,12 +54,12 @@ public sealed class ClearSequenceTests
     [InlineData(11, 99)]
     public void A_contract_clear_counts_every_piece_and_pays_by_its_size(int size, int money)
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay(soundAndVibration: true);
         BoardSetup.UseContract((NotAsked, 20), (Asked, 30));
         var before = GameManager.Instance!.money;
 
-        setup.LandGroup(size, Asked);
-        setup.Game.Runner.StepSeconds(6f);
+        LandGroup(size, Asked);
+        setup.Runner.StepSeconds(6f);
 
         Assert.Equal([20, 30 - size], Contract.objectCount);
         Assert.Equal(before + money, GameManager.Instance!.money);
@@ -69,12 +69,12 @@ public sealed class ClearSequenceTests
     [Fact]
     public void A_clear_of_a_type_outside_the_contract_counts_nothing_and_pays_nothing()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay(soundAndVibration: true);
         BoardSetup.UseContract((Asked, 20));
         var before = GameManager.Instance!.money;
 
-        setup.LandGroup(5, NotAsked);
-        setup.Game.Runner.StepSeconds(6f);
+        LandGroup(5, NotAsked);
+        setup.Runner.StepSeconds(6f);
 
         Assert.Equal([20], Contract.objectCount);
         Assert.Equal("20", CountLabel(0).Value);
@@ -84,12 +84,12 @@ public sealed class ClearSequenceTests
     [Fact]
     public void A_line_that_runs_out_mid_clear_counts_no_further_but_the_whole_group_still_pays()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay(soundAndVibration: true);
         BoardSetup.UseContract((Asked, 1), (NotAsked, 20));
         var before = GameManager.Instance!.money;
 
-        setup.LandGroup(3, Asked);
-        setup.Game.Runner.StepSeconds(4f);
+        LandGroup(3, Asked);
+        setup.Runner.StepSeconds(4f);
 
         Assert.Equal([TaskSystem.DoneLine, NotAsked], Contract.objectTypeCount);
         Assert.Equal([0, 20], Contract.objectCount);
@@ -100,17 +100,17 @@ public sealed class ClearSequenceTests
     [Fact]
     public void A_group_whose_line_ran_out_before_its_contract_flights_bursts_instead()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay(soundAndVibration: true);
         BoardSetup.UseContract((Asked, 1), (NotAsked, 20));
         var before = GameManager.Instance!.money;
-        var runner = setup.Game.Runner;
-        setup.LandGroup(3, Asked);
+        var runner = setup.Runner;
+        LandGroup(3, Asked);
 
         // The first group's first piece reaches the contract one flight after its gathering; the
         // second group lands before that and looks at the contract after it.
         runner.StepSeconds(0.2f + FlightSeconds);
         Assert.Equal(1, Contract.objectCount[0]);
-        var late = setup.LandGroup(3, Asked, row: 5);
+        var late = LandGroup(3, Asked, row: 5);
         var gatherPoint = late[0].Position;
         runner.StepSeconds(4f);
 
@@ -123,14 +123,14 @@ public sealed class ClearSequenceTests
     [Fact]
     public void Groups_that_the_refill_makes_start_their_own_clear_before_the_first_has_finished()
     {
-        using var setup = Playing(seed: 3);
+        using var setup = BoardFixture.InPlay(soundAndVibration: true, seed: 3);
         BoardSetup.UseContract((Asked, 99));
         ItemData.Instance!.field.ObjectTypeCount = 1;
         Grid._gridPercentile = 50;
-        var runner = setup.Game.Runner;
+        var runner = setup.Runner;
         var money = GameManager.Instance!.money;
 
-        var group = setup.LandGroup(3, Asked);
+        var group = LandGroup(3, Asked);
         runner.Vibrations.Clear();
         setup.SecondsUntilHidden(group[0]);
 

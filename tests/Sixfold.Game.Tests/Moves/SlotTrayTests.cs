@@ -42,7 +42,7 @@ public sealed class SlotTrayTests
     [Fact]
     public void A_fill_uses_one_fill_deals_three_pieces_and_places_them_on_time_with_the_button_disabled()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         BoardSetup.Board.multiplierStat.slotCount = 2;
 
@@ -74,7 +74,7 @@ public sealed class SlotTrayTests
     [Fact]
     public void With_the_last_fill_used_a_press_takes_no_piece_and_the_label_stays_at_0()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         BoardSetup.Board.multiplierStat.slotCount = 1;
 
@@ -94,7 +94,7 @@ public sealed class SlotTrayTests
     [MemberData(nameof(RefusedPresses))]
     public void A_refused_press_changes_nothing_and_leaves_the_button_enabled(string because, Action refuse)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         refuse();
         var fills = BoardSetup.Board.multiplierStat.slotCount;
@@ -111,7 +111,7 @@ public sealed class SlotTrayTests
     [Fact]
     public void With_two_free_cells_the_first_two_pieces_are_placed_and_the_third_goes_back_to_the_pool()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay("112233", "223311", "331122", "112233", "22331.", "33112.");
         table.Runner.Audio.Clear();
 
@@ -129,7 +129,7 @@ public sealed class SlotTrayTests
     [MemberData(nameof(Sweeps))]
     public void The_sweep_checks_every_occupied_cell_and_leaves_the_busy_flag_only_for_a_clear(string because, string[] board, string[] afterSweep, bool flagLeft)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(board);
 
         // Every piece's frame update clears the busy flag, so hold it set from the third placement on;
@@ -149,7 +149,7 @@ public sealed class SlotTrayTests
     [Fact]
     public void SlotBack_returns_only_a_piece_of_the_latest_fill_to_its_slot()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         table.Runner.Press(Tray._slotTimeButton);
         table.Runner.StepSeconds(2f);

@@ -58,7 +58,7 @@ public sealed class StrokeTests
     [MemberData(nameof(Directions))]
     public void The_main_direction_of_a_stroke_picks_the_neighbour(string because, int x, int y, float dx, float dy, int targetX, int targetY)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         LayWithDistinctNeighbours(table, x, y);
         var dragged = BoardSetup.PieceAt(x, y)!;
         var other = BoardSetup.PieceAt(targetX, targetY)!;
@@ -74,7 +74,7 @@ public sealed class StrokeTests
     [MemberData(nameof(StrokesThatStartNothing))]
     public void Some_strokes_start_nothing(string because, int x, int y, float dx, float dy, bool levelEnds)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         LayWithDistinctNeighbours(table, x, y);
         var before = BoardSetup.Rows();
         var dragged = BoardSetup.PieceAt(x, y)!;
@@ -100,7 +100,7 @@ public sealed class StrokeTests
     [MemberData(nameof(KeptSwaps))]
     public void A_swap_that_completes_a_group_is_kept_with_the_swipe_sound_and_a_pulse_at_0_4_s(string because, string[] board, int x, int y, float dx, float dy, string[] after)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(board);
         table.Runner.Vibrations.Clear();
 
@@ -120,7 +120,7 @@ public sealed class StrokeTests
     [Fact]
     public void A_swap_that_completes_nothing_is_taken_back_at_0_8_s_with_the_pulse_then_and_no_sound()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay("01....", Empty, Empty, Empty, Empty, Empty);
         var dragged = BoardSetup.PieceAt(0, 0)!;
         var other = BoardSetup.PieceAt(1, 0)!;
@@ -146,7 +146,7 @@ public sealed class StrokeTests
     [Fact]
     public void A_move_into_an_empty_cell_that_completes_nothing_goes_back_at_0_8_s_without_sound_or_pulse()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay("0.....", Empty, Empty, Empty, Empty, Empty);
         table.Runner.Audio.Clear();
 
@@ -166,7 +166,7 @@ public sealed class StrokeTests
     [Fact]
     public void A_move_into_an_empty_cell_that_completes_a_run_is_kept_without_the_swipe_sound()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(".00...", "0.....", Empty, Empty, Empty, Empty);
 
         StrokeAt(table, 0, 1, 0f, Length);
@@ -182,7 +182,7 @@ public sealed class StrokeTests
     }
 
     /// <summary>The piece at (x, y) is of type 0 and each of its neighbours of a type of its own.</summary>
-    private static void LayWithDistinctNeighbours(PlayTable table, int x, int y)
+    private static void LayWithDistinctNeighbours(BoardFixture table, int x, int y)
     {
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         BoardSetup.Put(x, y, 0);
@@ -199,7 +199,7 @@ public sealed class StrokeTests
         table.Runner.Step();
     }
 
-    private static void StrokeAt(PlayTable table, int x, int y, float dx, float dy)
+    private static void StrokeAt(BoardFixture table, int x, int y, float dx, float dy)
     {
         var from = table.ScreenPointAt(x, y);
         if (dx == 0f && dy == 0f)
@@ -212,8 +212,8 @@ public sealed class StrokeTests
         }
     }
 
-    private static void StepTo(PlayTable table, float time) => table.Runner.StepUntil(() => table.Runner.Time >= time);
+    private static void StepTo(BoardFixture table, float time) => table.Runner.StepUntil(() => table.Runner.Time >= time);
 
-    private static int[] SwipeFrames(PlayTable table) =>
+    private static int[] SwipeFrames(BoardFixture table) =>
         [.. table.Runner.Audio.Events.Where(played => played.ClipName == SoundSystem.Instance!.swipEfect.Name).Select(played => played.Frame)];
 }

@@ -43,10 +43,10 @@ public sealed class StatisticsTests
     [InlineData(true)]
     public void A_clear_counts_its_pieces_by_type_when_the_board_that_has_lost_them_is_saved(bool quitMidway)
     {
-        using var setup = ClearBoardSetup.Playing();
+        using var setup = BoardFixture.InPlay();
         var game = setup.Game;
         const int Type = 2;
-        var group = setup.LandGroup(4, Type);
+        var group = ClearGroups.LandGroup(4, Type);
 
         if (quitMidway)
         {
@@ -67,12 +67,12 @@ public sealed class StatisticsTests
     [Fact]
     public void A_clear_that_settles_while_another_is_under_way_counts_with_the_board_saved_after_both()
     {
-        using var setup = ClearBoardSetup.Playing();
+        using var setup = BoardFixture.InPlay();
         var game = setup.Game;
         const int Type = 1;
-        var first = setup.LandGroup(3, Type);
+        var first = ClearGroups.LandGroup(3, Type);
         game.Runner.StepSeconds(0.4f);
-        var second = setup.LandGroup(3, Type, row: 2);
+        var second = ClearGroups.LandGroup(3, Type, row: 2);
 
         Assert.True(game.Runner.StepUntil(() => !first[0].ActiveSelf, 5f));
         Assert.True(second[0].ActiveSelf);

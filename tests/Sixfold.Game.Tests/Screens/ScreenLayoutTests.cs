@@ -10,7 +10,7 @@ using Sixfold.Game.Moves;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
-using static Sixfold.Game.Tests.Match.ClearBoardSetup;
+using static Sixfold.Game.Tests.Match.ClearGroups;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
 namespace Sixfold.Game.Tests.Screens;
@@ -125,16 +125,16 @@ public sealed class ScreenLayoutTests
     [Fact]
     public void The_pay_text_of_a_clear_at_the_back_row_stays_in_sight_below_the_top_bar()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay();
         BoardSetup.UseContract((0, 20));
         var texts = ObjectPool.Instance!.pools[PointText.Instance!._OPMoneyInt].objectParent;
-        setup.LandGroup(3, 0, row: 0);
+        LandGroup(3, 0, row: 0);
 
         var seen = false;
-        var end = setup.Game.Runner.Time + 4f;
-        while (setup.Game.Runner.Time < end)
+        var end = setup.Runner.Time + 4f;
+        while (setup.Runner.Time < end)
         {
-            setup.Game.Runner.Step();
+            setup.Runner.Step();
             foreach (var text in ChildrenOf(texts).Where(text => text.ActiveSelf))
             {
                 seen = true;
