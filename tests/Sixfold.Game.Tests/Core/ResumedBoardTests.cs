@@ -91,7 +91,7 @@ public sealed class ResumedBoardTests
             money = GameManager.Instance!.money;
             BoardSetup.StartPlay(game);
             Assert.True(after.SequenceEqual(BoardSetup.Rows()), because + "\n" + BoardSetup.Picture());
-            Assert.True(game.Runner.StepUntil(() => MultiplierSystem.Instance!.Saving.AtRest, 5f), because);
+            game.StepUntilBoardAtRest(5f, because + ": ");
             game.Runner.StepSeconds(2f);
 
             var contract = MultiplierSystem.Instance!.multiplierStat.FocusContract;
@@ -140,7 +140,7 @@ public sealed class ResumedBoardTests
         Assert.Contains(SavedFiles.BoardName, report, StringComparison.Ordinal);
         Assert.Contains(Path.GetFileName(kept), report, StringComparison.Ordinal);
 
-        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest().Count == 0 && MultiplierSystem.Instance!.Saving.AtRest, 10f), string.Join("\n", BoardRules.AtRest()));
+        game.StepUntilBoardAtRest();
         var record = MultiplierSystem.Instance!.multiplierStat;
         Assert.False(record.isFinish);
         Assert.All(record.FocusContract.objectCount, count => Assert.True(count >= TaskSystem.LeastCount));

@@ -24,7 +24,7 @@ internal static class GuideBoards
     {
         var game = new GameRunner(seed: seed);
         BoardSetup.StartPlay(game);
-        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest().Count == 0, 10f), "the opening clears did not end");
+        game.StepUntilBoardAtRest();
         game.Runner.StepSeconds(3f);
         Lay(game, rows, fills);
         return game;

@@ -159,11 +159,7 @@ public sealed class BoardKeysTests
         }
         else
         {
-            var board = BoardSystem;
-            var camera = game.Runner.World.MainCamera!;
-            var from = camera.WorldToScreen(board.PiecePosition(x, y));
-            var to = camera.WorldToScreen(board.PiecePosition(x + 1, y));
-            game.Runner.Stroke(new(from.X, from.Y), new(to.X, to.Y));
+            game.StrokeToward(x, y, x + 1, y);
             game.Runner.Step();
         }
 

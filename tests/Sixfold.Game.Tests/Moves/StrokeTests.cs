@@ -63,8 +63,8 @@ public sealed class StrokeTests
         var dragged = BoardSetup.PieceAt(x, y)!;
         var other = BoardSetup.PieceAt(targetX, targetY)!;
 
-        StrokeAt(table, x, y, dx, dy);
-        StepTo(table, table.EndOfLastTouch + 0.45f);
+        table.Game.Stroke(table.At(x, y), new(dx, dy));
+        table.Game.StepTo(table.EndOfLastTouch + 0.45f);
 
         Assert.True(ReferenceEquals(dragged, BoardSetup.PieceAt(targetX, targetY)), because);
         Assert.Same(other, BoardSetup.PieceAt(x, y));
@@ -104,7 +104,7 @@ public sealed class StrokeTests
         table.Lay(board);
         table.Runner.Vibrations.Clear();
 
-        StrokeAt(table, x, y, dx, dy);
+        table.Game.Stroke(table.At(x, y), new(dx, dy));
         var ended = table.EndOfLastTouch;
         Assert.True(table.Runner.StepUntil(() => after.SequenceEqual(BoardSetup.Rows()), 1f), because);
         var kept = table.Runner.Frame;
@@ -125,9 +125,9 @@ public sealed class StrokeTests
         var dragged = BoardSetup.PieceAt(0, 0)!;
         var other = BoardSetup.PieceAt(1, 0)!;
 
-        StrokeAt(table, 0, 0, Length, 0f);
+        table.Game.Stroke(table.At(0, 0), new(Length, 0f));
         var ended = table.EndOfLastTouch;
-        StepTo(table, ended + 0.45f);
+        table.Game.StepTo(ended + 0.45f);
         Assert.Equal(["10....", Empty, Empty, Empty, Empty, Empty], BoardSetup.Rows());
         Assert.Empty(table.Runner.Vibrations.Pulses);
 
@@ -152,9 +152,9 @@ public sealed class StrokeTests
 
         table.Runner.Tap(table.ScreenPointAt(0, 0));
         var ended = table.EndOfLastTouch;
-        StepTo(table, ended + 0.45f);
+        table.Game.StepTo(ended + 0.45f);
         Assert.Equal([Empty, "0.....", Empty, Empty, Empty, Empty], BoardSetup.Rows());
-        StepTo(table, ended + 0.8f + table.Runner.FrameTime);
+        table.Game.StepTo(ended + 0.8f + table.Runner.FrameTime);
         Assert.Equal(["0.....", Empty, Empty, Empty, Empty, Empty], BoardSetup.Rows());
 
         table.Runner.StepSeconds(0.5f);
@@ -169,7 +169,7 @@ public sealed class StrokeTests
         using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(".00...", "0.....", Empty, Empty, Empty, Empty);
 
-        StrokeAt(table, 0, 1, 0f, Length);
+        table.Game.Stroke(table.At(0, 1), new(0f, Length));
         var ended = table.EndOfLastTouch;
         Assert.True(table.Runner.StepUntil(() => BoardSetup.Rows().All(row => row == Empty), 1f));
         Assert.InRange(table.Runner.Time - ended, 0.4f - 1e-4f, 0.4f + table.Runner.FrameTime);
@@ -198,21 +198,6 @@ public sealed class StrokeTests
 
         table.Runner.Step();
     }
-
-    private static void StrokeAt(BoardFixture table, int x, int y, float dx, float dy)
-    {
-        var from = table.ScreenPointAt(x, y);
-        if (dx == 0f && dy == 0f)
-        {
-            table.Runner.Tap(from);
-        }
-        else
-        {
-            table.Runner.Stroke(from, from + new Vector2(dx, dy));
-        }
-    }
-
-    private static void StepTo(BoardFixture table, float time) => table.Runner.StepUntil(() => table.Runner.Time >= time);
 
     private static int[] SwipeFrames(BoardFixture table) =>
         [.. table.Runner.Audio.Events.Where(played => played.ClipName == SoundSystem.Instance!.swipEfect.Name).Select(played => played.Frame)];

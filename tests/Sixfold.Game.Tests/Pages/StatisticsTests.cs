@@ -58,7 +58,7 @@ public sealed class StatisticsTests
             return;
         }
 
-        Assert.True(game.Runner.StepUntil(() => BoardSystem.Saving.AtRest, 5f));
+        game.StepUntilBoardAtRest(5f);
         var saved = SavedStatistics.Read(game)!;
         Assert.Equal(4, saved.ClearedOf(Type));
         Assert.Equal(4, saved.piecesCleared.Sum());
@@ -78,7 +78,7 @@ public sealed class StatisticsTests
         Assert.True(second[0].ActiveSelf);
         Assert.Equal(0, SavedStatistics.Read(game)?.ClearedOf(Type) ?? 0);
 
-        Assert.True(game.Runner.StepUntil(() => BoardSystem.Saving.AtRest, 5f));
+        game.StepUntilBoardAtRest(5f);
         Assert.Equal(6, SavedStatistics.Read(game)!.ClearedOf(Type));
     }
 

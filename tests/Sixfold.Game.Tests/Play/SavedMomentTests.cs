@@ -69,8 +69,8 @@ public sealed class SavedMomentTests
             }
             else if (BoardSetup.PieceAt(random.Next(6), random.Next(6)) is { } piece)
             {
-                var from = runner.ScreenPointOf(piece);
-                runner.Stroke(from, from + SimplePlayer.CellWay(runner, board, random.Next(4)));
+                var (dx, dy) = GameRunner.Directions[random.Next(GameRunner.Directions.Length)];
+                game.Stroke(piece, game.CellWay(dx, dy));
             }
 
             runner.Step(random.Next(0, 50));
@@ -115,7 +115,7 @@ public sealed class SavedMomentTests
         }
 
         Assert.True(problems.Count == 0, $"{moment}:\n{string.Join("\n", problems)}\nsaved:\n{string.Join("\n", savedRows)}\nshown:\n{BoardSetup.Picture()}");
-        Assert.True(game.Runner.StepUntil(() => BoardSystem.Saving.AtRest && BoardRules.AtRest().Count == 0, 10f), $"{moment}: the board did not come to rest\n{string.Join("\n", BoardRules.AtRest())}");
+        game.StepUntilBoardAtRest(context: $"{moment}: ");
         var unsaved = BoardRules.Unsaved(game);
         Assert.True(unsaved.Count == 0, $"{moment}:\n{string.Join("\n", unsaved)}");
         Assert.True(game.Runner.Reports.Count == 0, $"{moment}: {string.Join("\n", game.Runner.Reports)}");

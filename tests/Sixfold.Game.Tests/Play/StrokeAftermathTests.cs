@@ -23,7 +23,7 @@ public sealed class StrokeAftermathTests
         var piece = BoardSetup.PieceAt(5, 1)!;
         MoveDownAndBack(table, piece);
 
-        Stroke(table, piece, 1, 0);
+        table.Game.Stroke(piece, table.Game.CellWay(1, 0));
         table.Runner.StepSeconds(1f);
 
         AssertTouchableAndMoves(table, piece, 5, 1);
@@ -37,7 +37,7 @@ public sealed class StrokeAftermathTests
         var other = BoardSetup.PieceAt(2, 1)!;
         MoveDownAndBack(table, other);
 
-        Stroke(table, BoardSetup.PieceAt(1, 1)!, 1, 0);
+        table.Game.StrokeToward(1, 1, 2, 1);
         table.Runner.StepSeconds(2f);
 
         Assert.Equal([Empty, ".1....", Empty, Empty, Empty, Empty], BoardSetup.Rows());
@@ -64,7 +64,7 @@ public sealed class StrokeAftermathTests
         table.Runner.Step(2);
         Assert.NotEqual(BoardSetup.Board.PiecePosition(2, 2), slotPiece.Position);
 
-        Stroke(table, slotPiece, 0, -1);
+        table.Game.Stroke(slotPiece, table.Game.CellWay(0, -1));
         table.Runner.StepSeconds(2f);
 
         BoardSetup.AssertRecordIsSound();
@@ -84,7 +84,7 @@ public sealed class StrokeAftermathTests
         table.Lay(Empty, ".01...", Empty, Empty, Empty, Empty);
         var dragged = BoardSetup.PieceAt(1, 1)!;
         var other = BoardSetup.PieceAt(2, 1)!;
-        Stroke(table, dragged, 1, 0);
+        table.Game.Stroke(dragged, table.Game.CellWay(1, 0));
         table.Runner.StepSeconds(0.1f);
 
         // Before the swap is checked, a run forms through the cell the record still holds the dragged piece in.
@@ -105,14 +105,6 @@ public sealed class StrokeAftermathTests
         table.Runner.StepSeconds(1.2f);
         Assert.True(piece.GetComponent<MultiplierMove>()!.isFree);
         BoardSetup.AssertRecordIsSound();
-    }
-
-    /// <summary>A stroke one cell's way on the screen, right (1, 0), left, up (0, −1) or down.</summary>
-    private static void Stroke(BoardFixture table, GameObject piece, int dx, int dy)
-    {
-        var from = table.Runner.ScreenPointOf(piece);
-        var way = table.Runner.ScreenPointOf(BoardSetup.Board.multiplierStatPos[2 + dx, 2 + dy]!) - table.Runner.ScreenPointOf(BoardSetup.Board.multiplierStatPos[2, 2]!);
-        table.Runner.Stroke(from, from + way);
     }
 
     private static void AssertTouchableAndMoves(BoardFixture table, GameObject piece, int x, int y)
