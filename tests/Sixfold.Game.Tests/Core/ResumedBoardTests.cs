@@ -131,7 +131,7 @@ public sealed class ResumedBoardTests
         // A fault the start-up checks do not see: the last piece laid out has a type no piece can show.
         MultiplierSystem.Instance!.multiplierStat.multiplierLists[5].multiplierCount[5] = 99;
         BoardSetup.ThroughLoading(game);
-        game.Runner.Press(Buttons.Instance!._startButton);
+        game.Press(ScreenButton.Start);
 
         Assert.Equal(GameManager.GameStat.start, GameManager.Instance!.gameStat);
         var kept = Assert.Single(saved.FilesNamed(SavedFiles.BoardName + ".damaged-"));

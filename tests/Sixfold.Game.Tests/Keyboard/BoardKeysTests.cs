@@ -43,7 +43,7 @@ public sealed class BoardKeysTests
         keys.Press(PlayKeys.Down);
         Assert.False(keys.Play.CursorVisible);
 
-        game.Runner.Press(Panels._startButton);
+        game.Press(ScreenButton.Start);
         Assert.False(keys.Play.CursorVisible);
         keys.Press(PlayKeys.Down);
         Assert.True(keys.Play.CursorVisible);
@@ -53,9 +53,9 @@ public sealed class BoardKeysTests
         keys.Press(PlayKeys.Down);
         Assert.True(keys.Play.CursorVisible);
 
-        game.Runner.Press(Panels._settingButton);
+        game.Press(ScreenButton.Settings);
         Assert.False(keys.Play.CursorVisible);
-        game.Runner.Press(Panels._settingBackButton);
+        game.Press(ScreenButton.SettingsBack);
         Assert.True(keys.Play.CursorVisible);
 
         OpenWinScreen(game);

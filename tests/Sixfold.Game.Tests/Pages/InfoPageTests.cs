@@ -27,7 +27,7 @@ public sealed class InfoPageTests
         BoardSetup.ThroughLoading(game);
         if (fromSettings)
         {
-            game.Runner.Press(Panels._settingButton);
+            game.Press(ScreenButton.Settings);
         }
 
         var screen = fromSettings ? Panels._settingGame : Panels.startPanel;

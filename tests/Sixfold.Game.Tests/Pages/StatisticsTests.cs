@@ -20,16 +20,16 @@ public sealed class StatisticsTests
         game.Runner.StepSeconds(4f);
         Assert.Equal(0, SavedStatistics.Read(game)?.fillsUsed ?? 0);
 
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
         Assert.Equal(1, SavedStatistics.Read(game)!.fillsUsed);
 
         // A press while the fill is under way deals nothing, and counts nothing.
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
         Assert.Equal(1, SavedStatistics.Read(game)!.fillsUsed);
 
         State.money = 1000;
         var market = MarketSystem.Instance!;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
         game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
 
@@ -102,7 +102,7 @@ public sealed class StatisticsTests
 
         game.Runner.StepSeconds(3.1f);
         HoldBarAt(barAt ?? 0.5f);
-        game.Runner.Press(barAt is null ? Panels._winEmptyButton : Panels._winPrizeButton);
+        game.Runner.Press(barAt is null ? ScreenButtons.Of(ScreenButton.WinEmpty) : ScreenButtons.Of(ScreenButton.WinPrize));
         StepUntilReload(game);
         game.Runner.Step();
 
@@ -128,7 +128,7 @@ public sealed class StatisticsTests
             if (quitAfterTheChoice)
             {
                 HoldBarAt(0.5f);
-                game.Runner.Press(Panels._winPrizeButton);
+                game.Press(ScreenButton.WinPrize);
             }
         }
 
@@ -136,11 +136,11 @@ public sealed class StatisticsTests
         {
             using var game = folder.Start();
             BoardSetup.ThroughLoading(game);
-            game.Runner.Press(Panels._startButton);
+            game.Press(ScreenButton.Start);
             if (Panels.winPanel.ActiveSelf)
             {
                 HoldBarAt(0.5f);
-                game.Runner.Press(Panels._winPrizeButton);
+                game.Press(ScreenButton.WinPrize);
                 StepUntilReload(game);
                 game.Runner.Step();
             }
@@ -173,7 +173,7 @@ public sealed class StatisticsTests
         {
             BoardSetup.StartPlay(game);
             game.Runner.StepSeconds(10f);
-            game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+            game.Press(ScreenButton.Deal);
             firstRun = game.Runner.Frame * game.Runner.FrameTime;
             Assert.Equal(firstRun, SavedStatistics.Read(game)!.secondsPlayed, 0.2);
         }
@@ -182,7 +182,7 @@ public sealed class StatisticsTests
         {
             BoardSetup.StartPlay(game);
             game.Runner.StepSeconds(5f);
-            game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+            game.Press(ScreenButton.Deal);
             var secondRun = game.Runner.Frame * game.Runner.FrameTime;
             Assert.Equal(firstRun + secondRun, SavedStatistics.Read(game)!.secondsPlayed, 0.2);
         }

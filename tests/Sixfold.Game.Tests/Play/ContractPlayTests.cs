@@ -83,7 +83,7 @@ public sealed class ContractPlayTests
             else
             {
                 Assert.True(board.multiplierStat.slotCount > 0, "no stroke helps and the slot fills are used up:\n" + BoardSetup.Picture());
-                game.Runner.Press(slots._slotTimeButton);
+                game.Press(ScreenButton.Deal);
                 fills++;
             }
         }

@@ -61,7 +61,7 @@ public sealed class SavedMomentTests
             var choice = random.Next(4);
             if (choice == 0)
             {
-                runner.Press(SlotSystem.Instance!._slotTimeButton);
+                game.Press(ScreenButton.Deal);
             }
             else if (choice == 1 && SimplePlayer.FindStroke(board) is { } stroke)
             {

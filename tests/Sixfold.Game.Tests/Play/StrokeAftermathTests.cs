@@ -58,7 +58,7 @@ public sealed class StrokeAftermathTests
 
         table.Lay(rows);
         var slots = SlotSystem.Instance!;
-        table.Runner.Press(slots._slotTimeButton);
+        table.Game.Press(ScreenButton.Deal);
         var slotPiece = slots.slotObject1!;
         Assert.True(table.Runner.StepUntil(() => ReferenceEquals(BoardSetup.PieceAt(2, 2), slotPiece), 2f), "the slot piece was not placed");
         table.Runner.Step(2);

@@ -103,14 +103,14 @@ public sealed class AutoPlayerTests
                 game.Runner.Stroke(from, to);
                 break;
             case AutoPlayer.Choice.Deal:
-                game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+                game.Press(ScreenButton.Deal);
                 break;
             case AutoPlayer.Choice.BuyFills:
                 var market = MarketSystem.Instance!;
-                game.Runner.Press(market._marketButton);
+                game.Press(ScreenButton.Market);
                 Assert.True(game.Runner.StepUntil(() => market.isOpen, 5f));
                 game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
-                game.Runner.Press(market._marketButton);
+                game.Press(ScreenButton.Market);
                 Assert.True(game.Runner.StepUntil(() => !market.isOpen, 5f));
                 break;
             case AutoPlayer.Choice.Restart:
