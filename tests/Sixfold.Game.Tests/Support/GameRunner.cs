@@ -26,6 +26,9 @@ public sealed class GameRunner : IDisposable
 
     public string DataFolder => Runner.DataFolder;
 
+    /// <summary>Presses the button as a player does, in the loaded scene.</summary>
+    public void Press(ScreenButton button) => Runner.Press(ScreenButtons.Of(button));
+
     /// <summary>The screen way from a cell to its neighbour (dx, dy): one cell's length in that direction.</summary>
     public Vector2 CellWay(int dx, int dy)
     {
@@ -68,5 +71,5 @@ public sealed class GameRunner : IDisposable
 
     private static bool BoardIsAtRest() =>
         GameManager.Instance!.gameStat != GameManager.GameStat.start
-        || (MultiplierSystem.Instance!.Saving.AtRest && SlotSystem.Instance!._slotTimeButton.Interactable && BoardRules.AtRest().Count == 0);
+        || (MultiplierSystem.Instance!.Saving.AtRest && ScreenButtons.Of(ScreenButton.Deal).Interactable && BoardRules.AtRest().Count == 0);
 }
