@@ -116,9 +116,9 @@ public sealed class BoardRecordSafetyTests
 
         table.Runner.Tap(table.ScreenPointAt(2, 2));
         var ended = table.EndOfLastTouch;
-        table.Runner.StepUntil(() => table.Runner.Time >= ended + placedAt);
+        table.Game.StepTo(ended + placedAt);
         AutoPlacementSystem.Instance!.AutoPlacement(BoardSetup.Piece(0));
-        table.Runner.StepUntil(() => table.Runner.Time >= ended + 1.5f);
+        table.Game.StepTo(ended + 1.5f);
 
         Assert.True(after.SequenceEqual(BoardSetup.Rows()), because);
         Assert.Same(moved, BoardSetup.PieceAt(2, finalY));
