@@ -30,6 +30,12 @@ internal static class Program
             return 0;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Sixfold {ProgramVersion.Text}");
+            return 0;
+        }
+
         var dataFolder = options.TourFolder is not null && options.DataFolder is null ? ScreenshotTour.FreshDataFolder() : DataFolder.Resolve(options.DataFolder);
         try
         {

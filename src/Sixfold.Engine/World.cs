@@ -15,8 +15,21 @@ using Sixfold.Engine.Ui;
 namespace Sixfold.Engine;
 
 /// <summary>
-/// The running engine: the loaded scene and every system that runs it, one frame at a time, in a
-/// fixed order (time, physics, input, updates, sequences, tweens, drawing, end of frame, scene load).
+/// The running engine: the loaded scene and every system that runs it, one frame at a time. The
+/// frame's steps, which comments elsewhere name by number:
+/// <list type="number">
+/// <item>time: the clock advances by the frame time;</item>
+/// <item>physics: bodies move, and triggers fire for volumes that began to overlap;</item>
+/// <item>input: the pointer is read; a touch that begins goes to the topmost interface element, or else to the piece under it;</item>
+/// <item>updates: behaviours that are new get their first-frame step, then every active one its frame update, in scene order;</item>
+/// <item>sequences: timed sequences whose wait is over run on to their next wait;</item>
+/// <item>tweens advance;</item>
+/// <item>drawing, by the host;</item>
+/// <item>end of frame: sequences that wait for it run on;</item>
+/// <item>saves: each store that changed is written once (on the writer thread in the window);</item>
+/// <item>scene load: a load asked for during the frame happens now, its saves written first;</item>
+/// <item>destroyed objects leave the lists.</item>
+/// </list>
 /// </summary>
 public sealed class World
 {
@@ -123,6 +136,19 @@ public sealed class World
     /// </summary>
     public void WritePendingSaves() => Saves.Drain();
 
+    /// <summary>
+    /// Stops being the running engine, after its last saves: its objects count as absent and
+    /// <see cref="Current"/> fails until another engine starts.
+    /// </summary>
+    public void End()
+    {
+        WritePendingSaves();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
     /// <summary>Waits until the saves of the frames that ended are on disk, writing nothing new: at a quit, also after an error.</summary>
     public void WaitForSaves() => Saves.WaitForWriter();
 
@@ -193,22 +219,22 @@ public sealed class World
     /// <summary>The host's pointer for the next frame, in screen pixels (see <see cref="Screen"/>).</summary>
     public void SetPointer(bool down, Vector2 position) => Touches.SetPointer(down, position);
 
-    /// <summary>Runs one frame. <paramref name="draw"/> is the host's drawing, step 7.</summary>
+    /// <summary>Runs one frame, steps 1 to 11. <paramref name="draw"/> is the host's drawing, step 7.</summary>
     public void Step(float frameTime, Action? draw = null)
     {
         current = this;
         inFrame = true;
         try
         {
-            Clock.Advance(frameTime);
-            Physics.Step(Clock.DeltaTime);
-            PollInput();
-            Lifecycle.RunUpdates();
-            Coroutines.ResumeTimed();
-            Tweens.Advance(Clock.DeltaTime);
-            draw?.Invoke();
-            Coroutines.ResumeEndOfFrame();
-            Saves.WritePending();
+            Clock.Advance(frameTime);                 // 1
+            Physics.Step(Clock.DeltaTime);            // 2
+            PollInput();                              // 3
+            Lifecycle.RunUpdates();                   // 4
+            Coroutines.ResumeTimed();                 // 5
+            Tweens.Advance(Clock.DeltaTime);          // 6
+            draw?.Invoke();                           // 7
+            Coroutines.ResumeEndOfFrame();            // 8
+            Saves.WritePending();                     // 9
         }
         finally
         {
@@ -217,10 +243,10 @@ public sealed class World
 
         if (pendingScene is { } scene)
         {
-            LoadScene(scene);
+            LoadScene(scene);                         // 10
         }
 
-        Lifecycle.Compact();
+        Lifecycle.Compact();                          // 11
     }
 
     public T? FindFirst<T>()
@@ -254,6 +280,7 @@ public sealed class World
 
     internal void EndBuild() => Lifecycle.EndBuild();
 
+    /// <summary>Step 3: a touch that begins goes to an interface element, or else to the behaviours of the piece under it.</summary>
     private void PollInput()
     {
         Touches.Poll();

@@ -42,4 +42,19 @@ public sealed class HeadlessRunnerTests
 
         Assert.False(Directory.Exists(folder));
     }
+
+    [Fact]
+    public void A_disposed_run_ends_its_world_so_nothing_of_it_is_found_afterwards()
+    {
+        Scene.GameObject? kept = null;
+        var run = TestScene.Run(() => kept = new Scene.GameObject("kept"));
+        run.Step();
+        Assert.True(kept!.IsAlive);
+
+        run.Dispose();
+
+        Assert.False(run.World.IsRunning);
+        Assert.False(kept.IsAlive);
+        Assert.Throws<InvalidOperationException>(() => World.Current);
+    }
 }

@@ -21,6 +21,7 @@ internal sealed class CommandLineOptions
           --size WxH         open the window at W x H pixels, e.g. 1080x1920
           --tour DIR         play by itself and save the screenshot series in DIR, then quit
                              (with a fresh data folder unless --data, and a fixed seed unless --seed)
+          --version          show the game's version
           --help             show this text
         """;
 
@@ -48,6 +49,8 @@ internal sealed class CommandLineOptions
 
     public bool Help { get; private set; }
 
+    public bool ShowVersion { get; private set; }
+
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
@@ -59,6 +62,9 @@ internal sealed class CommandLineOptions
             {
                 case "--help" or "-h" or "-?":
                     options.Help = true;
+                    break;
+                case "--version":
+                    options.ShowVersion = true;
                     break;
                 case "--demo":
                     options.Demo = true;
@@ -102,7 +108,7 @@ internal sealed class CommandLineOptions
             options.Seed ??= ScreenshotTour.Seed;
         }
 
-        if (!options.Help)
+        if (!options.Help && !options.ShowVersion)
         {
             RequireWritable(options);
         }

@@ -199,6 +199,7 @@ internal sealed class GameHost : IDisposable
         }
 
         windowOpen = true;
+        WindowIcon.Show();
         Raylib.SetWindowMinSize(WindowPlacementStore.MinimumWidth, WindowPlacementStore.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;

@@ -87,10 +87,7 @@ internal sealed class KeyboardOverlay
     private static void DrawFocus(Button button, Letterbox box)
     {
         var node = button.GameObject;
-        var rect = node.GetComponent<UiRect>();
-        var scale = node.WorldScale;
-        var size = rect is null ? Vector2.Zero : new Vector2(rect.Size.X * MathF.Abs(scale.X), rect.Size.Y * MathF.Abs(scale.Y));
-        size += new Vector2(2f * FocusGap, 2f * FocusGap);
+        var size = UiRect.WorldSizeOf(node) + new Vector2(2f * FocusGap, 2f * FocusGap);
         var centre = box.ToWindow(new Vector2(node.Position.X, node.Position.Y));
         var pixels = size * box.Scale;
         var area = new Rectangle(centre.X - (pixels.X / 2f), centre.Y - (pixels.Y / 2f), pixels.X, pixels.Y);

@@ -48,8 +48,7 @@ internal sealed class CanvasRenderer
         if (image is not null || text is not null)
         {
             var rect = node.GetComponent<UiRect>();
-            var scale = node.WorldScale;
-            var size = rect is null ? Vector2.Zero : new Vector2(rect.Size.X * MathF.Abs(scale.X), rect.Size.Y * MathF.Abs(scale.Y));
+            var size = UiRect.WorldSizeOf(node);
             var centre = new Vector2(node.Position.X, node.Position.Y);
             var button = image is null ? null : node.GetComponent<Button>();
             if (button is not null)
@@ -63,7 +62,7 @@ internal sealed class CanvasRenderer
             var windowSize = size * box.Scale;
             if (image is not null)
             {
-                var imageSize = rect is null ? new Vector2(100f, 100f) * box.Scale * look.Scale : windowSize;
+                var imageSize = UiRect.ImageWorldSizeOf(node) * look.Scale * box.Scale;
                 draws.Add(OverlayDraw.Of(image, windowCentre, imageSize, look.Tint(image.Color), box.Scale, button is not null && !look.Disabled, button?.IsHeld == true));
             }
 

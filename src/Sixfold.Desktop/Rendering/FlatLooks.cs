@@ -18,21 +18,17 @@ internal static class FlatLooks
                 continue;
             }
 
-            var rect = node.GetComponent<UiRect>();
-            var scale = node.WorldScale;
-            var size = rect is null ? new Vector2(100f, 100f) : rect.Size;
-            size = new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y)) * box.Scale;
             var centre = box.ToWindow(canvas);
             var image = node.GetComponent<Image>();
             if (image is not null)
             {
-                into.Add(OverlayDraw.Of(image, centre, size, image.Color, box.Scale, raised: false, pressed: false));
+                into.Add(OverlayDraw.Of(image, centre, UiRect.ImageWorldSizeOf(node) * box.Scale, image.Color, box.Scale, raised: false, pressed: false));
             }
 
             var text = node.GetComponent<Text>();
             if (text is not null)
             {
-                into.Add(OverlayDraw.Of(text, centre, rect is null ? Vector2.Zero : size, text.Color, box.Scale * MathF.Abs(scale.Y)));
+                into.Add(OverlayDraw.Of(text, centre, UiRect.WorldSizeOf(node) * box.Scale, text.Color, box.Scale * MathF.Abs(node.WorldScale.Y)));
             }
         }
     }

@@ -12,10 +12,13 @@ internal static class PieceIconPainter
 {
     private const string Prefix = "Piece";
 
+    /// <summary>Whether the name stands for a piece icon.</summary>
+    public static bool Draws(string name) => TryShape(name, out _);
+
     /// <summary>Draws the piece icon the name stands for; false when it names none.</summary>
     public static bool TryDraw(string name, Rectangle rect, Color color)
     {
-        if (!name.StartsWith(Prefix, StringComparison.Ordinal) || !Enum.TryParse<Shape>(name.AsSpan(Prefix.Length), out var shape))
+        if (!TryShape(name, out var shape))
         {
             return false;
         }
@@ -59,6 +62,12 @@ internal static class PieceIconPainter
         }
 
         return true;
+    }
+
+    private static bool TryShape(string name, out Shape shape)
+    {
+        shape = default;
+        return name.StartsWith(Prefix, StringComparison.Ordinal) && Enum.TryParse(name.AsSpan(Prefix.Length), out shape);
     }
 
     private static Color Lighter(Color color) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sixfold.Engine;
+using Sixfold.Game.Scene;
 
 namespace Sixfold.Desktop;
 
@@ -26,7 +27,9 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(FontSource fontSource)
     {
         fonts = new FontSet(fontSource);
-        painter = new UiPainter(new SpritePainter(), new TextPainter(fonts));
+        var sprites = new SpritePainter();
+        sprites.TellUnknown(Sprites.Names);
+        painter = new UiPainter(sprites, new TextPainter(fonts));
         worldRenderer = new WorldRenderer(meshes, shader);
     }
 

@@ -5,88 +5,85 @@ namespace Sixfold.Desktop;
 
 /// <summary>
 /// Draws the interface's sprites from their names, procedurally, into a rectangle of window pixels:
-/// there are no image files. An unknown name is drawn as a rounded rectangle.
+/// there are no image files. A name it has no look for is drawn as a rounded rectangle and said once
+/// on the error output, so that a misspelt or new name shows up rather than passing for a panel.
 /// </summary>
 internal sealed class SpritePainter
 {
+    /// <summary>The start of what is said about a name without a look.</summary>
+    public const string Unknown = "No look for the sprite";
+
     private static readonly Color White = new(255, 255, 255, 255);
 
     private readonly Vector2[] starPoints = new Vector2[12];
+    private readonly Dictionary<string, Paint> looks;
+    private readonly HashSet<string> told = new(StringComparer.Ordinal);
+
+    public SpritePainter()
+    {
+        looks = new Dictionary<string, Paint>(StringComparer.Ordinal)
+        {
+            ["Rounded"] = Rounded,
+            ["Square"] = (rect, color, _) => Raylib.DrawRectangleRec(rect, color),
+            ["Circle"] = (rect, color, _) => Raylib.DrawCircleV(Centre(rect), Side(rect) / 2f, color),
+            ["SwitchOn"] = (rect, color, _) => Switch(rect, color, on: true),
+            ["SwitchOff"] = (rect, color, _) => Switch(rect, color, on: false),
+            ["Check"] = (rect, color, _) => Check(rect, color),
+            ["Gear"] = (rect, color, _) => Gear(rect, color),
+            ["Restart"] = (rect, color, _) => Restart(rect, color),
+            ["Speaker"] = (rect, color, _) => Speaker(rect, color),
+            ["SpeakerOff"] = (rect, color, _) => SpeakerOff(rect, color),
+            ["Vibrate"] = (rect, color, _) => Vibrate(rect, color),
+            ["ArrowUp"] = (rect, color, _) => Arrow(rect, color, up: true),
+            ["ArrowDown"] = (rect, color, _) => Arrow(rect, color, up: false),
+            ["ArrowLeft"] = (rect, color, _) => SideArrow(rect, color, right: false),
+            ["ArrowRight"] = (rect, color, _) => SideArrow(rect, color, right: true),
+            ["Coin"] = (rect, color, _) => Coin(rect, color),
+            ["Star"] = (rect, color, _) => Star(Centre(rect), Side(rect) / 2f, color),
+            ["Cart"] = (rect, color, _) => Cart(rect, color),
+            ["Play"] = (rect, color, _) => Play(rect, color),
+            ["Close"] = (rect, color, _) => Close(rect, color),
+            ["Deal"] = (rect, color, _) => Deal(rect, color),
+            ["Marker"] = (rect, color, _) => Raylib.DrawRectangleRounded(rect, 1f, 8, color),
+        };
+    }
+
+    private delegate void Paint(Rectangle rect, Color color, float pixelsPerUnit);
+
+    /// <summary>Whether there is a look of this name, a piece icon included.</summary>
+    public bool Draws(string name) => looks.ContainsKey(name) || PieceIconPainter.Draws(name);
+
+    /// <summary>Says every name among <paramref name="names"/> that has no look, before anything is drawn.</summary>
+    public void TellUnknown(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        foreach (var name in names)
+        {
+            if (!Draws(name))
+            {
+                TellOnce(name);
+            }
+        }
+    }
 
     public void Draw(string name, Rectangle rect, Color color, float pixelsPerUnit)
     {
-        switch (name)
+        if (looks.TryGetValue(name, out var paint))
         {
-            case "Square":
-                Raylib.DrawRectangleRec(rect, color);
-                break;
-            case "Circle":
-                Raylib.DrawCircleV(Centre(rect), Side(rect) / 2f, color);
-                break;
-            case "SwitchOn":
-                Switch(rect, color, on: true);
-                break;
-            case "SwitchOff":
-                Switch(rect, color, on: false);
-                break;
-            case "Check":
-                Check(rect, color);
-                break;
-            case "Gear":
-                Gear(rect, color);
-                break;
-            case "Restart":
-                Restart(rect, color);
-                break;
-            case "Speaker":
-                Speaker(rect, color);
-                break;
-            case "SpeakerOff":
-                SpeakerOff(rect, color);
-                break;
-            case "Vibrate":
-                Vibrate(rect, color);
-                break;
-            case "ArrowUp":
-                Arrow(rect, color, up: true);
-                break;
-            case "ArrowDown":
-                Arrow(rect, color, up: false);
-                break;
-            case "ArrowLeft":
-                SideArrow(rect, color, right: false);
-                break;
-            case "ArrowRight":
-                SideArrow(rect, color, right: true);
-                break;
-            case "Coin":
-                Coin(rect, color);
-                break;
-            case "Star":
-                Star(Centre(rect), Side(rect) / 2f, color);
-                break;
-            case "Cart":
-                Cart(rect, color);
-                break;
-            case "Play":
-                Play(rect, color);
-                break;
-            case "Close":
-                Close(rect, color);
-                break;
-            case "Deal":
-                Deal(rect, color);
-                break;
-            case "Marker":
-                Raylib.DrawRectangleRounded(rect, 1f, 8, color);
-                break;
-            default:
-                if (!PieceIconPainter.TryDraw(name, rect, color))
-                {
-                    Rounded(rect, color, pixelsPerUnit);
-                }
+            paint(rect, color, pixelsPerUnit);
+        }
+        else if (!PieceIconPainter.TryDraw(name, rect, color))
+        {
+            TellOnce(name);
+            Rounded(rect, color, pixelsPerUnit);
+        }
+    }
 
-                break;
+    private void TellOnce(string name)
+    {
+        if (told.Add(name))
+        {
+            Console.Error.WriteLine($"{Unknown} '{name}'; it is drawn as a rounded rectangle.");
         }
     }
 

@@ -144,7 +144,7 @@ internal sealed class Lifecycle(World world)
         }
     }
 
-    /// <summary>Drops destroyed behaviours from the update list; done between frames.</summary>
+    /// <summary>Step 11: drops destroyed behaviours from the update list, between frames.</summary>
     public void Compact()
     {
         if (!hasDestroyed)

@@ -46,7 +46,10 @@ public sealed class SaveQueue
         anyPending = true;
     }
 
-    /// <summary>Writes (or hands the writer) every store asked for since the last call; does nothing and allocates nothing when none was.</summary>
+    /// <summary>
+    /// Step 9 of a frame (and before and after a scene load, step 10): writes (or hands the writer) every
+    /// store asked for since the last call; does nothing and allocates nothing when none was.
+    /// </summary>
     public void WritePending()
     {
         if (writer is not null && writer.TakeOutcome(out var failure))

@@ -154,10 +154,13 @@ public sealed class HeadlessRunner : IDisposable
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>Quits the way the game does between frames: what the last calls asked to save is written first.</summary>
+    /// <summary>
+    /// Quits the way the game does between frames: what the last calls asked to save is written first,
+    /// then the world ends, so that nothing of it is found by whatever runs next.
+    /// </summary>
     public void Dispose()
     {
-        World.WritePendingSaves();
+        World.End();
         if (ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);

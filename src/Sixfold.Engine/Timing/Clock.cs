@@ -15,6 +15,7 @@ internal sealed class Clock
 
     public double UnscaledTimeAsDouble { get; private set; }
 
+    /// <summary>Step 1 of a frame.</summary>
     public void Advance(float rawDeltaTime)
     {
         var raw = float.IsFinite(rawDeltaTime) ? Math.Max(0f, rawDeltaTime) : 0f;

@@ -42,7 +42,7 @@ public sealed class MultiplierObject : Behaviour
         multiplierCount = RandomType();
         BoardCells.Put(board, this, x, y);
         GameObject.Position = board.PiecePosition(x, y);
-        GameObject.GetChild(multiplierCount).SetActive(true);
+        PieceTypeLook.Show(GameObject, multiplierCount);
         isGrid = true;
         ObjectFilledSystem.Instance!.CheckObject(GameObject);
         GameObject.LocalScale = Vector3.One;
@@ -57,13 +57,13 @@ public sealed class MultiplierObject : Behaviour
         multiplierCollider.Enabled = true;
         for (var i = 0; i < FlashCount; i++)
         {
-            var flash = GameObject.GetChild(RandomType());
+            var flash = PieceTypeLook.Of(GameObject, RandomType());
             flash.SetActive(true);
             yield return FlashWait;
             flash.SetActive(false);
         }
 
-        GameObject.GetChild(multiplierCount).SetActive(true);
+        PieceTypeLook.Show(GameObject, multiplierCount);
     }
 
     private static int RandomType() => Rng.Range(0, ItemData.Instance!.field.ObjectTypeCount);

@@ -43,11 +43,40 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
 
     internal GameObject _parentGrid = null!;
     internal int _OPMultiplierObjectCount;
+
+    /// <summary>
+    /// A piece is held: set when a touch begins on a piece that the record holds at its own cell, and
+    /// cleared by every piece's frame update, so it lasts until the next piece updates. No rule of
+    /// the game decides on it; the stroke itself is followed by <see cref="MultiplierMove.touchStartedOnPlayer"/>.
+    /// </summary>
     public bool isMove;
+
+    /// <summary>
+    /// The empty board of a new level, six columns of free cells, which the scene builds afresh at every
+    /// load. <see cref="NewLevelPlacement"/> makes it the board record itself
+    /// (<c>multiplierStat.multiplierLists = tempList</c>, the same lists, not a copy): from then on a change
+    /// through either name is a change of the board that is played and saved. Only the fresh list of a
+    /// load may be handed over so, never one a level has played on.
+    /// </summary>
     public List<MultiplierList> tempList = [];
     public MultiplierStat multiplierStat = new();
     internal int _gridPercentile;
+
+    /// <summary>
+    /// The cell objects by address [x, y], taken from the board's cells by <see cref="GridPlacement"/>
+    /// when a load's loading sequence begins (empty before): where a piece stands, see
+    /// <see cref="PiecePosition"/>, and where the keyboard cursor points.
+    /// </summary>
     public GameObject?[,] multiplierStatPos = new GameObject?[Size, Size];
+
+    /// <summary>
+    /// The board is busy with a change: set where a stroke ends and while a deal's fill sequence runs.
+    /// While it is set a stroke being followed is dropped, the slot button deals nothing, a cell does
+    /// not note a piece that enters it, and the level end waits before it opens the win screen. It is
+    /// cleared when a clear has settled, a stroke has landed or been taken back, play starts, and by
+    /// every piece's frame update (frame step 4): so it guards the rest of the frame that sets it,
+    /// and a flag set by a sequence (step 5) holds until the first piece updates in the next frame.
+    /// </summary>
     public bool changeTime;
     internal GameObject _around = null!;
 
@@ -157,7 +186,7 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
                 piece.multiplierCount = column.multiplierCount[y];
                 piece.multiplierPosCountX = x;
                 piece.multiplierPosCountY = y;
-                obj.GetChild(piece.multiplierCount).SetActive(true);
+                PieceTypeLook.Show(obj, piece.multiplierCount);
                 piece.isGrid = true;
             }
         }
@@ -197,22 +226,32 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         }
         else
         {
-            Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
+            StoreSlotCount();
         }
     }
 
     public void SlotDown()
     {
         multiplierStat.slotCount--;
-        Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
+        StoreSlotCount();
         PlayStatistics.FillUsed();
     }
 
     public void SlotReset()
     {
         multiplierStat.slotCount = SlotFills;
-        Settings.SetInt(GameManager.SlotCountKey, SlotFills);
+        StoreSlotCount();
     }
+
+    /// <summary>Adds bought fills to the level being played.</summary>
+    public void SlotAdd(int fills)
+    {
+        multiplierStat.slotCount += fills;
+        StoreSlotCount();
+    }
+
+    /// <summary>The fills left are kept in the settings as well as in the board record, so a restart keeps them.</summary>
+    private void StoreSlotCount() => Settings.SetInt(GameManager.SlotCountKey, multiplierStat.slotCount);
 
     public void AroundOn() => _around.SetActive(true);
 

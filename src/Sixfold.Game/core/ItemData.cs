@@ -15,10 +15,11 @@ public sealed class ItemData : MonoSingleton<ItemData>
         internal Field Copy() => (Field)MemberwiseClone();
     }
 
-    private const int ObjectTypeMember = 0;
-    private const int ObjectCountMember = 1;
-    private const int TaskObjectMember = 2;
-    private const int MemberCount = 3;
+    /// <summary>The upgrades by number, in the order the market shows them.</summary>
+    public const int ObjectTypeMember = 0;
+    public const int ObjectCountMember = 1;
+    public const int TaskObjectMember = 2;
+    public const int MemberCount = 3;
 
     public Field field = new();
     public Field standart = new();
@@ -69,7 +70,8 @@ public sealed class ItemData : MonoSingleton<ItemData>
     internal int MostContractLines() =>
         Math.Max(ValueAt(TaskObjectMember, maxFactor.taskObjectCount), ValueAt(TaskObjectMember, 0));
 
-    private void Upgrade(int member)
+    /// <summary>One level up of the upgrade numbered <paramref name="member"/>, saved at once; at the highest level nothing changes.</summary>
+    internal void Upgrade(int member)
     {
         var oldPrice = Member(fieldPrice, member);
         ref var level = ref Member(factor, member);
@@ -91,7 +93,8 @@ public sealed class ItemData : MonoSingleton<ItemData>
 
     private int ValueAt(int member, int level) => Member(standart, member) + (level * Member(constant, member));
 
-    private static ref int Member(Field record, int member)
+    /// <summary>The value of the upgrade numbered <paramref name="member"/> in <paramref name="record"/>.</summary>
+    internal static ref int Member(Field record, int member)
     {
         switch (member)
         {

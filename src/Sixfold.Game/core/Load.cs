@@ -2,7 +2,7 @@ using Sixfold.Engine.Scene;
 
 namespace Sixfold.Game.Core;
 
-/// <summary>Survives scene loads and carries <see cref="isNext"/> from one load to the next.</summary>
+/// <summary>Survives scene loads and carries what holds for the rest of the run from one load to the next.</summary>
 public sealed class Load : Behaviour
 {
     private static Load? instance;
@@ -16,6 +16,9 @@ public sealed class Load : Behaviour
 
     /// <summary>True once a level has ended or been restarted in this run: later loads start play at once.</summary>
     public bool isNext;
+
+    /// <summary>Whether the frame-rate label shows, for the rest of the run.</summary>
+    public bool frameRateShown;
 
     protected override void Awake()
     {

@@ -106,9 +106,6 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
     private const float ShrinkSeconds = 0.3f;
     private const float ShrunkScale = 0.1f;
 
-    // Every flight advances by frame time × speed × 2, with speed = speedFactor × 1.65.
-    private const float FlightSpeedFactor = 1.65f;
-
     private static readonly WaitForSeconds GatherWait = new(GatherSeconds);
     private static readonly WaitForSeconds ContractFlightWait = new(ContractFlightGap);
 
@@ -165,7 +162,7 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
         board = MultiplierSystem.Instance!;
         foreach (var piece in multipliers)
         {
-            piece.GetChild(childCount).SetActive(false);
+            PieceTypeLook.Hide(piece, childCount);
             if (isTrue)
             {
                 StartCoroutine(StartSystem.Instance!.StarTime(count));
@@ -191,24 +188,17 @@ public sealed class ObjectFilledSystem : MonoSingleton<ObjectFilledSystem>
     /// </summary>
     public IEnumerator Move(GameObject obj, Vector3 finsihPos, bool isTask, int taskCount)
     {
-        ArgumentNullException.ThrowIfNull(obj);
-        var firstPos = obj.Position;
-        var speed = AutoPlacementSystem.Instance!.speedFactor * FlightSpeedFactor;
-        var lerpCount = 0f;
-        while (true)
+        var flight = new PieceFlight(obj, finsihPos, PieceFlight.ChangeRate * AutoPlacementSystem.Instance!.speedFactor);
+        do
         {
-            lerpCount += Time.DeltaTime * speed * 2f;
-            obj.Position = firstPos + ((finsihPos - firstPos) * Math.Clamp(lerpCount, 0f, 1f));
+            flight.Step();
             yield return null;
-            if (lerpCount >= 1f)
-            {
-                if (isTask)
-                {
-                    TaskDown(taskCount);
-                }
+        }
+        while (!flight.Landed);
 
-                yield break;
-            }
+        if (isTask)
+        {
+            TaskDown(taskCount);
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class TaskUISystem : MonoSingleton<TaskUISystem>
             }
             else
             {
-                taskObject[i].GetChild(contract.objectTypeCount[i]).SetActive(true);
+                PieceTypeLook.Show(taskObject[i], contract.objectTypeCount[i]);
                 _TaskTextPos[i].GameObject.Parent!.SetActive(true);
                 _TaskTextPos[i].Value = contract.objectCount[i].ToString(CultureInfo.InvariantCulture);
             }

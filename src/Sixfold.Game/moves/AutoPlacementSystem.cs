@@ -10,8 +10,6 @@ namespace Sixfold.Game.Moves;
 /// <summary>Chooses a cell for a slot piece, records it there and flies it in; holds the speed of every flight.</summary>
 public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
 {
-    private const float PlacementFlightRate = 1.85f;
-
     public float speedFactor;
     public bool isCheck;
 
@@ -222,16 +220,13 @@ public sealed class AutoPlacementSystem : MonoSingleton<AutoPlacementSystem>
     /// <summary>The flight of a placed piece; the board is saved once it has landed.</summary>
     private IEnumerator Move(GameObject obj, Vector3 finsihPos)
     {
-        var firstPos = obj.Position;
-        var lerpCount = 0f;
+        var flight = new PieceFlight(obj, finsihPos, PieceFlight.PlacementRate * speedFactor);
         do
         {
-            lerpCount += Time.DeltaTime * speedFactor * PlacementFlightRate;
-            // The last step puts the piece exactly on its cell, free of rounding.
-            obj.Position = lerpCount >= 1f ? finsihPos : firstPos + ((finsihPos - firstPos) * Math.Max(lerpCount, 0f));
+            flight.Step();
             yield return null;
         }
-        while (lerpCount < 1f);
+        while (!flight.Landed);
 
         MultiplierSystem.Instance!.Saving.Save();
     }

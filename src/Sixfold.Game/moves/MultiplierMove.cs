@@ -14,9 +14,8 @@ namespace Sixfold.Game.Moves;
 /// <summary>The player's strokes on a piece: swap with a neighbour or move into an empty neighbour cell.</summary>
 public sealed class MultiplierMove : Behaviour
 {
-    // The flights of a change take 1 / (3.3 speedFactor) s; the change is checked once they have landed,
-    // and an unmatched change waits as long again before it is taken back.
-    private static readonly WaitForSeconds ChangeWait = new(0.4f);
+    // A change is checked once its flights have landed; an unmatched change waits as long again before it is taken back.
+    private static readonly WaitForSeconds ChangeWait = new(PieceFlight.LandedBy(PieceFlight.ChangeRate));
 
     public bool touchStartedOnPlayer;
     public Touch touchFeyz;

@@ -26,8 +26,7 @@ public sealed class SlotSystem : MonoSingleton<SlotSystem>
     private readonly WaitForSeconds showInSlots = new(1f);
     private readonly WaitForSeconds betweenPlacements = new(0.05f);
 
-    // Long enough for the placement flights to land before the sweep.
-    private readonly WaitForSeconds beforeSweep = new(0.7f);
+    private readonly WaitForSeconds beforeSweep = new(PieceFlight.LandedBy(PieceFlight.PlacementRate));
 
     /// <summary>Binds the slot button, once per scene load, and shows the remaining fills.</summary>
     public void SlotStart()
@@ -57,7 +56,7 @@ public sealed class SlotSystem : MonoSingleton<SlotSystem>
         }
     }
 
-    private void ShowSlotCount() =>
+    internal void ShowSlotCount() =>
         _slotCountText.Value = MultiplierSystem.Instance!.multiplierStat.slotCount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>

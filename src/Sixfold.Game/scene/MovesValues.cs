@@ -11,7 +11,7 @@ public sealed class MovesValues
     /// </summary>
     public const float MinimumSpeedFactor = 0.78f;
 
-    /// <summary>The speed of every flight: a placement takes 1 / (1.85 speedFactor) s, any other flight 1 / (3.3 speedFactor) s.</summary>
+    /// <summary>The speed of every flight; <see cref="Moves.PieceFlight"/> holds the rates it multiplies.</summary>
     public float speedFactor = 1.5f;
 
     internal void Validate(List<string> problems)

@@ -164,13 +164,13 @@ internal static class ScreenScene
 
         buttons.barPanel = BuildRewardBar(card, bar);
 
-        // The label must be child 1 of the prize button: the star icon comes first.
         var prize = UiFactory.Button(card, "WinPrizeButton", new Vector2(540f, 850f), new Vector2(660f, 170f), Sprites.Rounded.Name, UiFactory.AccentColor);
         UiFactory.Image(prize.GameObject, "Icon", new Vector2(290f, 850f), new Vector2(84f, 84f), Sprites.Star.Name, UiFactory.Ink);
         var prizeLabel = UiFactory.Label(prize.GameObject, "Label", new Vector2(570f, 850f), new Vector2(500f, 170f), BarFactorLabel.CaptionFor(1), 64f, UiFactory.Ink);
         prizeLabel.Bold = true;
         panel.AddComponent<BarFactorLabel>()._label = prizeLabel;
         buttons._winPrizeButton = prize;
+        buttons._winPrizeLabel = prizeLabel;
 
         buttons._winEmptyButton = UiFactory.Button(card, "WinEmptyButton", new Vector2(540f, 650f), new Vector2(460f, 120f), Sprites.Rounded.Name, SecondaryButton, "No, thanks", 52f);
         buttons.winPanel = panel;

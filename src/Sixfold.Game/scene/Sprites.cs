@@ -42,4 +42,15 @@ public static class Sprites
 
     /// <summary>A pill-shaped line: the reward bar's marker.</summary>
     public static readonly Sprite Marker = new("Marker");
+
+    /// <summary>The name of every look the game shows, the piece icons included: the host draws each of them.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        .. new[]
+        {
+            Rounded, Square, Circle, SwitchOn, SwitchOff, Check, Gear, Restart, Speaker, SpeakerOff, Vibrate,
+            ArrowUp, ArrowDown, ArrowLeft, ArrowRight, Coin, Star, Cart, Play, Close, Deal, Marker,
+        }.Select(sprite => sprite.Name),
+        .. Enumerable.Range(0, PieceLooks.Count).Select(type => PieceIcons.Of(type).Name),
+    ];
 }

@@ -31,7 +31,7 @@ public static class UiFactory
 
     /// <summary>A panel: a rounded backdrop that keeps touches from what lies beneath when <paramref name="blocksTouches"/>.</summary>
     public static GameObject Panel(GameObject parent, string name, Vector2 center, Vector2 size, Color color, bool blocksTouches = true) =>
-        Image(parent, name, center, size, "Rounded", color, blocksTouches).GameObject;
+        Image(parent, name, center, size, Sprites.Rounded.Name, color, blocksTouches).GameObject;
 
     public static Text Label(GameObject parent, string name, Vector2 center, Vector2 size, string text, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center)
     {

@@ -3,7 +3,7 @@ using Sixfold.Engine.Ui;
 
 namespace Sixfold.Game.Ui;
 
-/// <summary>The hints switch of the settings panel, kept in the settings store beside the other switches.</summary>
+// The hints switch of the settings panel, kept in the settings store beside the other switches.
 public sealed partial class Buttons
 {
     /// <summary>Settings-store key of the hints switch: 1 on, 0 off; a store without it has hints on.</summary>

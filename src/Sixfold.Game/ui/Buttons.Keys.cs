@@ -1,6 +1,6 @@
 namespace Sixfold.Game.Ui;
 
-/// <summary>The part of the screens that keyboard play needs beyond what a tap can reach.</summary>
+// The part of the screens that keyboard play needs beyond what a tap can reach.
 public sealed partial class Buttons
 {
     /// <summary>

@@ -4,10 +4,9 @@ using Sixfold.Game.Core;
 
 namespace Sixfold.Game.Ui;
 
-/// <summary>
-/// Restart asks first while a level is played, since it throws the board away: one more tap on it
-/// (or Enter) restarts, Esc or a tap anywhere else keeps playing. The question shows under the top bar.
-/// </summary>
+// Restart asks first while a level is played, since it throws the board away: one more tap on it
+// (or Enter) restarts, Esc or a tap anywhere else keeps playing. The question shows under the top
+// bar.
 public sealed partial class Buttons
 {
     internal GameObject _restartQuestion = null!;

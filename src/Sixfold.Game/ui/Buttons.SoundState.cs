@@ -3,10 +3,8 @@ using Sixfold.Game.Scene;
 
 namespace Sixfold.Game.Ui;
 
-/// <summary>
-/// What the sound switch says beyond its own image: the speaker crossed out while sound is off, and a
-/// short notice when it flips, since the sound key flips it while the switch is out of sight.
-/// </summary>
+// What the sound switch says beyond its own image: the speaker crossed out while sound is off, and
+// a short notice when it flips, since the sound key flips it while the switch is out of sight.
 public sealed partial class Buttons
 {
     public const string SoundOnNotice = "Sound on";

@@ -2,7 +2,7 @@ using Sixfold.Game.Core;
 
 namespace Sixfold.Game.Ui;
 
-/// <summary>The part of the screens that brings back the win screen of a level won in an earlier run.</summary>
+// The part of the screens that brings back the win screen of a level won in an earlier run.
 public sealed partial class Buttons
 {
     /// <summary>

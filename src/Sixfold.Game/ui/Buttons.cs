@@ -12,7 +12,11 @@ using Sixfold.Game.Presentation;
 
 namespace Sixfold.Game.Ui;
 
-/// <summary>The screens and their buttons: loading, start, settings, play, win and fail.</summary>
+/// <summary>
+/// The screens and their buttons: loading, start, settings with the sound, vibration and hints
+/// switches, play with the restart question, win (also for a level won in an earlier run) and fail.
+/// Each of the other parts of this class says what it adds.
+/// </summary>
 public sealed partial class Buttons : MonoSingleton<Buttons>
 {
     /// <summary>How long the decline button stays hidden after the win screen opens, so the prize is seen first.</summary>
@@ -34,6 +38,7 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
     public GameObject failPanel = null!;
     public GameObject barPanel = null!;
     internal Button _winPrizeButton = null!;
+    internal Text _winPrizeLabel = null!;
     internal Button _winEmptyButton = null!;
     internal Button _failButton = null!;
     internal Button _restartButton = null!;
@@ -69,16 +74,15 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
         _loadingPanel.SetActive(true);
         _globalPanel.SetActive(false);
         startPanel.SetActive(false);
-        var lerpCount = 0f;
+        var share = new TimedShare(_loadingLerpSpeed);
         var frameWait = new WaitForSeconds(0f);
         do
         {
-            lerpCount += Time.DeltaTime * _loadingLerpSpeed;
-            _loadingLerpBar.FillAmount = Math.Clamp(lerpCount, 0f, 1f);
+            _loadingLerpBar.FillAmount = share.Advance();
             frameWait.Seconds = Time.DeltaTime;
             yield return frameWait;
         }
-        while (_loadingLerpBar.FillAmount != 1f);
+        while (!share.Done);
 
         _loadingPanel.SetActive(false);
         _globalPanel.SetActive(true);
@@ -105,7 +109,7 @@ public sealed partial class Buttons : MonoSingleton<Buttons>
 
     public void SettingPanelOff() => SettingBackButton();
 
-    public void NotBossFinal() => _winPrizeButton.GameObject.GetChild(1).GetComponent<Text>()!.Value = "Next";
+    public void NotBossFinal() => _winPrizeLabel.Value = "Next";
 
     protected override void Start()
     {

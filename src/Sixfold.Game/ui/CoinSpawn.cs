@@ -60,13 +60,11 @@ public sealed class CoinSpawn : MonoSingleton<CoinSpawn>
     private IEnumerator Walk(GameObject obj, GameObject Finish)
     {
         obj.GetComponent<Rigidbody>()!.UseGravity = false;
-        var lerpCount = 0f;
+        var share = new TimedShare(1f);
         var frameWait = new WaitForSeconds(0f);
         while (true)
         {
-            lerpCount += Time.DeltaTime;
-            var current = obj.Position;
-            obj.Position = current + ((TargetOf(Finish) - current) * Math.Clamp(lerpCount, 0f, 1f));
+            obj.Position = TimedShare.Toward(obj.Position, TargetOf(Finish), share.Advance());
             frameWait.Seconds = Time.DeltaTime;
             yield return frameWait;
             if (Vector3.Distance(obj.Position, TargetOf(Finish)) < ArrivalDistance)

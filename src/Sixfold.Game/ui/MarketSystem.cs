@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
-using Sixfold.Engine.Storage;
 using Sixfold.Engine.Timing;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
@@ -21,18 +20,17 @@ namespace Sixfold.Game.Ui;
 /// </summary>
 public sealed class MarketSystem : MonoSingleton<MarketSystem>
 {
-    public const int PieceTypes = 0;
-    public const int ContractCounts = 1;
-    public const int ContractLines = 2;
-    public const int SlotFills = 3;
+    // The upgrade buttons stand in the order of the upgrades, and the fills button after them.
+    public const int PieceTypes = ItemData.ObjectTypeMember;
+    public const int ContractCounts = ItemData.ObjectCountMember;
+    public const int ContractLines = ItemData.TaskObjectMember;
+    public const int SlotFills = ItemData.MemberCount;
 
     public const string NotEnoughMoney = "Not enough money";
     public const string AtHighestLevel = "Already at its highest level";
     public const string Upgraded = "Upgraded!";
     public const string FillsAdded = "More fills added";
     public const string Highest = "MAX";
-
-    private const string SlotCountKey = "slotCount";
 
     /// <summary>Buy buttons the player can use are green; the others are greyed.</summary>
     internal static readonly Color Affordable = Color.FromBytes(58, 166, 96);
@@ -159,33 +157,21 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
     private static string BuyUpgrade(int upgrade)
     {
         var items = ItemData.Instance!;
-        if (Member(items.factor, upgrade) >= Member(items.maxFactor, upgrade))
+        if (ItemData.Member(items.factor, upgrade) >= ItemData.Member(items.maxFactor, upgrade))
         {
             return AtHighestLevel;
         }
 
-        if (!Pay(Member(items.fieldPrice, upgrade)))
+        if (!Pay(ItemData.Member(items.fieldPrice, upgrade)))
         {
             return NotEnoughMoney;
         }
 
-        switch (upgrade)
-        {
-            case PieceTypes:
-                items.SetObjectTypeCount();
-                break;
-            case ContractCounts:
-                items.SetObjectCount();
-                break;
-            default:
-                items.SetTaskObjectCount();
-                break;
-        }
-
+        items.Upgrade(upgrade);
         return Upgraded;
     }
 
-    /// <summary>More presses of the slot button for this level, kept the way the slot count always is.</summary>
+    /// <summary>More presses of the slot button for this level.</summary>
     private string BuyFills()
     {
         if (!Pay(_slotFillPrice))
@@ -193,11 +179,9 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
             return NotEnoughMoney;
         }
 
-        var record = MultiplierSystem.Instance!.multiplierStat;
-        record.slotCount += _slotFillCount;
+        MultiplierSystem.Instance!.SlotAdd(_slotFillCount);
         PlayStatistics.FillsBought(_slotFillCount);
-        Settings.SetInt(SlotCountKey, record.slotCount);
-        SlotSystem.Instance!._slotCountText.Value = record.slotCount.ToString(CultureInfo.InvariantCulture);
+        SlotSystem.Instance!.ShowSlotCount();
         return FillsAdded;
     }
 
@@ -230,12 +214,12 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
         shownFills = MultiplierSystem.Instance!.multiplierStat.slotCount;
         var levels = marketMainField.MarketMainFieldLevel;
         var prices = marketMainField.MarketMainFieldPrice;
-        for (var upgrade = PieceTypes; upgrade <= ContractLines; upgrade++)
+        for (var upgrade = 0; upgrade < ItemData.MemberCount; upgrade++)
         {
-            var tier = Member(items.factor, upgrade);
-            var highest = Member(items.maxFactor, upgrade);
+            var tier = ItemData.Member(items.factor, upgrade);
+            var highest = ItemData.Member(items.maxFactor, upgrade);
             var atHighest = tier >= highest;
-            var price = Member(items.fieldPrice, upgrade);
+            var price = ItemData.Member(items.fieldPrice, upgrade);
             levels[upgrade].Value = TierText(tier, highest) + (atHighest ? " (max)" : string.Empty);
             prices[upgrade].Value = atHighest ? Highest : moneySystem.NumberTextRevork(price);
             ShowPriceCoin(upgrade, !atHighest);
@@ -257,13 +241,6 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
 
     private void ShowBuyable(int purchase, bool buyable) =>
         marketMainField.PlayerImageButton[purchase].GameObject.GetComponent<Image>()!.Color = buyable ? Affordable : OutOfReach;
-
-    private static int Member(ItemData.Field field, int upgrade) => upgrade switch
-    {
-        PieceTypes => field.ObjectTypeCount,
-        ContractCounts => field.objectCount,
-        _ => field.taskObjectCount,
-    };
 
     private void MarketButton()
     {
@@ -300,17 +277,15 @@ public sealed class MarketSystem : MonoSingleton<MarketSystem>
     {
         var generation = ++slideGeneration;
         headingOpen = !closing;
-        var lerpCount = 0f;
+        var share = new TimedShare(_panelLerpFactor);
         var target = closing ? _marketClosePos : _marketOpenPos;
         var endValue = !closing;
         var frameWait = new WaitForSeconds(0f);
         while (runsToArrival || isOpen != endValue)
         {
-            lerpCount += Time.DeltaTime * _panelLerpFactor;
-            var t = Math.Clamp(lerpCount, 0f, 1f);
-            var from = marketPanel.Position;
-            var to = target.Position;
-            marketPanel.Position = new Vector3(from.X + ((to.X - from.X) * t), from.Y + ((to.Y - from.Y) * t), 0f);
+            // The panel stays on the canvas plane whatever depth the marks stand at.
+            var next = TimedShare.Toward(marketPanel.Position, target.Position, share.Advance());
+            marketPanel.Position = next with { Z = 0f };
             frameWait.Seconds = Time.DeltaTime;
             yield return frameWait;
             if (generation != slideGeneration)

@@ -59,7 +59,7 @@ public sealed class KeyboardWindowTests : IDisposable
     {
         var count = 0;
         var pixels = picture.Pixels;
-        for (var i = 0; i + 2 < pixels.Length; i += picture.Channels)
+        for (var i = 0; i + 2 < pixels.Length; i += PngPixels.Channels)
         {
             if (pixels[i] == Marker.R && pixels[i + 1] == Marker.G && pixels[i + 2] == Marker.B)
             {

@@ -184,6 +184,26 @@ public sealed class ScreenKeysTests
     }
 
     [Fact]
+    public void The_frame_rate_label_stays_shown_through_scene_loads_and_a_new_run_starts_without_it()
+    {
+        using (var game = new GameRunner())
+        {
+            var keys = new KeyDriver(game);
+            game.Runner.Step();
+            keys.Press(PlayKeys.FrameRate);
+
+            Engine.Scene.Scenes.Load(GameScene.Index);
+            game.Runner.Step();
+
+            Assert.True(Engine.Scene.GameObject.FindFirst<FPSController>()!.GameObject.ActiveSelf);
+        }
+
+        using var next = new GameRunner();
+        next.Runner.Step();
+        Assert.False(Engine.Scene.GameObject.FindFirst<FPSController>()!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_key_tap_lands_at_the_buttons_centre_and_lasts_as_long_as_a_tap_of_the_test_runner()
     {
         using var game = new GameRunner();

@@ -16,23 +16,15 @@ public sealed class MoneyChangeTests
     [InlineData(int.MinValue + 1, -5, int.MinValue, "-2147483648")]
     public void A_change_adds_saturating_at_the_limits_shows_the_amount_and_stores_it(int money, int plus, int after, string shown)
     {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        try
-        {
-            using var game = new GameRunner();
-            GameManager.Instance!.money = money;
-            Buttons.Instance!.moneyText.Value = "stale";
+        using var scope = new CultureScope(CultureInfo.InvariantCulture);
+        using var game = new GameRunner();
+        GameManager.Instance!.money = money;
+        Buttons.Instance!.moneyText.Value = "stale";
 
-            MoneySystem.Instance!.MoneyTextRevork(plus);
+        MoneySystem.Instance!.MoneyTextRevork(plus);
 
-            Assert.Equal(after, GameManager.Instance!.money);
-            Assert.Equal(shown, Buttons.Instance!.moneyText.Value);
-            Assert.Equal(after, Settings.GetInt("money"));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        Assert.Equal(after, GameManager.Instance!.money);
+        Assert.Equal(shown, Buttons.Instance!.moneyText.Value);
+        Assert.Equal(after, Settings.GetInt("money"));
     }
 }

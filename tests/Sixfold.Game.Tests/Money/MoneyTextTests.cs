@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Money;
@@ -34,15 +35,7 @@ public sealed class MoneyTextTests
     [Fact]
     public void The_money_shown_takes_the_decimal_mark_of_the_players_culture()
     {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
-        {
-            Assert.Equal("1,5 K", new MoneySystem().NumberTextRevork(1550));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        using var scope = new CultureScope(CultureInfo.GetCultureInfo("de-DE"));
+        Assert.Equal("1,5 K", new MoneySystem().NumberTextRevork(1550));
     }
 }

@@ -72,7 +72,7 @@ public sealed class SmallPrintTests
                 problems.Add($"{node.Name} \"{text.Value}\" has a font size of {text.FontSize}");
             }
 
-            var box = node.GetComponent<UiRect>() is { } rect ? rect.Size.X * MathF.Abs(node.WorldScale.X) : float.PositiveInfinity;
+            var box = node.GetComponent<UiRect>() is { } rect ? rect.WorldSize.X : float.PositiveInfinity;
             var width = LongestLine(text.Value) * LetterWidth * text.FontSize;
             if (width > box)
             {

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Sixfold.Game.Tests.Window;
 
 /// <summary>The desktop program refuses bad command lines before it opens a window, so these need no display.</summary>
@@ -107,10 +109,20 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output, _) = DesktopProgram.Run(Limit, "--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--data", "--seed", "--scene", "--frames", "--screenshot", "--demo", "--help" })
+        foreach (var option in new[] { "--data", "--seed", "--scene", "--frames", "--screenshot", "--demo", "--version", "--help" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void Version_is_the_one_every_project_is_built_with()
+    {
+        var (exitCode, output, _) = DesktopProgram.Run(Limit, "--version");
+
+        Assert.Equal(0, exitCode);
+        var version = typeof(CommandLineTests).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Equal($"Sixfold {version}", output.Trim());
     }
 
     private string Place(string argument) => argument

@@ -31,6 +31,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.False(timedOut, $"The program did not end within {Limit}:{Environment.NewLine}{output}");
         Assert.True(exitCode == 0, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
         Assert.True(File.Exists(shot), $"No screenshot at {shot}:{Environment.NewLine}{output}");
+
+        // Every look the game shows is drawn; the demo shows one of an unknown name on purpose, which is named.
+        string[] unknownLooks = [.. output.Split('\n').Where(line => line.StartsWith("No look for the sprite", StringComparison.Ordinal)).Select(line => line.TrimEnd('\r'))];
+        Assert.Equal(name == "demo" ? ["No look for the sprite 'Unknown'; it is drawn as a rounded rectangle."] : [], unknownLooks);
         var picture = PngPixels.Read(shot);
         Assert.True(picture.Width > 0 && picture.Height > 0);
         Assert.True(picture.DistinctColours(enough: 16) >= 16, "The screenshot is (nearly) a single colour.");

@@ -1,0 +1,10 @@
+using System.Reflection;
+
+namespace Sixfold.Desktop;
+
+/// <summary>The game's version, set once for every project in Directory.Build.props.</summary>
+internal static class ProgramVersion
+{
+    public static string Text { get; } =
+        typeof(ProgramVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+}
