@@ -1,6 +1,5 @@
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 

@@ -1,13 +1,9 @@
-using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Scene;
-using Sixfold.Game.Tests.Moves;
 using Sixfold.Game.Tests.Playthrough;
 using Sixfold.Game.Tests.Support;
-using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Core;
 

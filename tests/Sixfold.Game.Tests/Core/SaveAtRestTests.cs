@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;

@@ -1,5 +1,4 @@
 using Sixfold.Game.Board;
-using Sixfold.Game.Tests.Playthrough;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Guide;

@@ -1,6 +1,5 @@
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;

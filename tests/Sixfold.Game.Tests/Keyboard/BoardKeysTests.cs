@@ -1,5 +1,4 @@
 using Sixfold.Game.Board;
-using Sixfold.Game.Core;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;

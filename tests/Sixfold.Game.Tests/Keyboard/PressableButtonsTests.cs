@@ -1,4 +1,3 @@
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Pages;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Sixfold.Engine.Storage;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Presentation;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;

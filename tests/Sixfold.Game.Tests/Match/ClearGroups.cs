@@ -2,10 +2,8 @@ using System.Numerics;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
-using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
-using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Match;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sixfold.Game.Match;
-using Sixfold.Game.Tests.Board;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Match;

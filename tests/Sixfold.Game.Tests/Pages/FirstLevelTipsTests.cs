@@ -1,5 +1,4 @@
 using Sixfold.Engine.Storage;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;

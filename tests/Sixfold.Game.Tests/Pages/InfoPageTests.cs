@@ -3,7 +3,6 @@ using Sixfold.Engine.Ui;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Keyboard;
 using Sixfold.Game.Tests.Support;
-using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 

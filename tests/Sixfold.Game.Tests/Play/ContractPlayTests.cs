@@ -4,7 +4,6 @@ using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
-using Sixfold.Game.Ui;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
 namespace Sixfold.Game.Tests.Playthrough;

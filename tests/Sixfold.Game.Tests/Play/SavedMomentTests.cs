@@ -1,7 +1,5 @@
 using Sixfold.Engine.Scene;
-using Sixfold.Game.Board;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;

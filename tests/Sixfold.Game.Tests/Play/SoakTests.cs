@@ -1,6 +1,5 @@
 using CsCheck;
 using Sixfold.Engine.Scene;
-using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Tests.Support;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
-using Sixfold.Game.Tests.Moves;
 
 namespace Sixfold.Game.Tests.Playthrough;
 

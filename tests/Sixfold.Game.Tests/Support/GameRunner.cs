@@ -3,7 +3,6 @@ using Sixfold.Engine.Scene;
 using Sixfold.Engine.Testing;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Scene;
 
 namespace Sixfold.Game.Tests.Support;

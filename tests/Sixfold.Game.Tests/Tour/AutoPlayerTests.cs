@@ -1,7 +1,6 @@
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
