@@ -1,7 +1,6 @@
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
-using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Playthrough;
 using Sixfold.Game.Tests.Support;
 
@@ -80,7 +79,7 @@ public sealed class ResumedBoardTests
         int[] counts;
         List<int> types;
         int money;
-        using (var game = new GameRunner(NoRefill(), dataFolder: saved.Folder))
+        using (var game = new GameRunner(BoardFixture.WithoutFill(), dataFolder: saved.Folder))
         {
             counts = [.. MultiplierSystem.Instance!.multiplierStat.FocusContract.objectCount];
             types = [.. MultiplierSystem.Instance!.multiplierStat.FocusContract.objectTypeCount];
@@ -105,7 +104,7 @@ public sealed class ResumedBoardTests
             money = GameManager.Instance!.money;
         }
 
-        using (var again = new GameRunner(NoRefill(), dataFolder: saved.Folder))
+        using (var again = new GameRunner(BoardFixture.WithoutFill(), dataFolder: saved.Folder))
         {
             BoardSetup.StartPlay(again);
             Assert.True(MultiplierSystem.Instance!.Saving.AtRest, because + ": a group cleared again");
@@ -122,7 +121,7 @@ public sealed class ResumedBoardTests
         string[] rows = ["01....", "1.....", Empty, "....2.", Empty, ".....3"];
         var board = Saved(rows);
         using var saved = new SavedGame(board: board);
-        using var game = new GameRunner(NoRefill(), dataFolder: saved.Folder);
+        using var game = new GameRunner(BoardFixture.WithoutFill(), dataFolder: saved.Folder);
 
         // A fault the start-up checks do not see: the last piece laid out has a type no piece can show.
         MultiplierSystem.Instance!.multiplierStat.multiplierLists[5].multiplierCount[5] = 99;
@@ -160,12 +159,4 @@ public sealed class ResumedBoardTests
     }
 
     private static string Saved(string[] rows) => SavedGame.BoardOfRows(rows, isFinish: false, slotCount: 12, contract: ThreeLines);
-
-    /// <summary>No refill after a clear, so the board after it is the saved one without its groups.</summary>
-    private static SceneValues NoRefill()
-    {
-        var values = new SceneValues();
-        values.Board._gridPercentile = 0;
-        return values;
-    }
 }

@@ -57,7 +57,7 @@ public sealed class SaveAtRestTests
         var left = settled ? Asked - 3 : Asked;
         for (var start = 0; start < 2; start++)
         {
-            using var game = folder.Start(Values());
+            using var game = folder.Start(BoardFixture.WithoutFill());
             BoardSetup.StartPlay(game);
             game.Runner.StepSeconds(3f);
             Assert.True((settled ? After : Before).SequenceEqual(BoardSetup.Rows()), because + "\n" + BoardSetup.Picture());
@@ -74,7 +74,7 @@ public sealed class SaveAtRestTests
         string because, string row, int x, int y, float dx, float dy, string waiting)
     {
         using var folder = new TempDataFolder();
-        var values = Values();
+        var values = BoardFixture.WithoutFill();
         values.Moves.speedFactor = 4f;
         using var game = Playing(folder, values, [row, Empty, Empty, Empty, Empty, Empty]);
         game.Stroke(BoardSetup.PieceAt(x, y)!, new(dx, dy));
@@ -119,15 +119,7 @@ public sealed class SaveAtRestTests
         Assert.Equal([Asked - 3, Asked], SavedFiles.ContractCounts(saved));
     }
 
-    /// <summary>No refill after a clear, so that every board of the case is known.</summary>
-    private static SceneValues Values()
-    {
-        var values = new SceneValues();
-        values.Board._gridPercentile = 0;
-        return values;
-    }
-
-    private static GameRunner Playing(TempDataFolder folder, string[] rows) => Playing(folder, Values(), rows);
+    private static GameRunner Playing(TempDataFolder folder, string[] rows) => Playing(folder, BoardFixture.WithoutFill(), rows);
 
     /// <summary>A level in play on the board of the picture, with a contract of 25 pieces of types 0 and 1, saved.</summary>
     private static GameRunner Playing(TempDataFolder folder, SceneValues values, string[] rows)

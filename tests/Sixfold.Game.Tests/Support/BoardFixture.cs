@@ -46,9 +46,7 @@ public sealed class BoardFixture : IDisposable
     /// </summary>
     public static BoardFixture InPlay(int seed = 1, SceneValues? values = null, bool soundAndVibration = false)
     {
-        values ??= new SceneValues();
-        values.Board._gridPercentile = 0;
-        var fixture = new BoardFixture(new GameRunner(values, seed));
+        var fixture = new BoardFixture(new GameRunner(WithoutFill(values), seed));
         BoardSetup.StartPlay(fixture.Game);
         BoardSetup.Empty();
         if (soundAndVibration)
@@ -61,6 +59,14 @@ public sealed class BoardFixture : IDisposable
         fixture.Runner.Audio.Clear();
         fixture.Runner.Vibrations.Clear();
         return fixture;
+    }
+
+    /// <summary>The scene values (new ones if none are given) with levels that open on an empty board and cells that clears leave free.</summary>
+    public static SceneValues WithoutFill(SceneValues? values = null)
+    {
+        values ??= new SceneValues();
+        values.Board._gridPercentile = 0;
+        return values;
     }
 
     public GameObject At(int x, int y) => BoardSetup.PieceAt(x, y)!;
