@@ -1,8 +1,9 @@
-using Sixfold.Game.Tests.Support;
+using System.Globalization;
 using System.Numerics;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
+using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 using static Sixfold.Game.Tests.Match.ClearGroups;
 
@@ -42,58 +43,47 @@ public sealed class ClearSequenceTests
         Assert.All(group, piece => Assert.False(piece.GetChild(type).ActiveSelf));
     }
 
+    /// <summary>A contract, a group of a size and type, the contract's lines after its clear and the money it pays.</summary>
+    public static TheoryData<string, (int Type, int Count)[], int, int, (int Type, int Count)[], int> Clears => new()
+    {
+        { "a contract group of 3", [(NotAsked, 20), (Asked, 30)], 3, Asked, [(NotAsked, 20), (Asked, 27)], 3 },
+        { "a contract group of 4", [(NotAsked, 20), (Asked, 30)], 4, Asked, [(NotAsked, 20), (Asked, 26)], 12 },
+        { "a contract group of 5", [(NotAsked, 20), (Asked, 30)], 5, Asked, [(NotAsked, 20), (Asked, 25)], 15 },
+        { "a contract group of 6", [(NotAsked, 20), (Asked, 30)], 6, Asked, [(NotAsked, 20), (Asked, 24)], 24 },
+        { "a contract group of 7", [(NotAsked, 20), (Asked, 30)], 7, Asked, [(NotAsked, 20), (Asked, 23)], 35 },
+        { "a contract group of 8", [(NotAsked, 20), (Asked, 30)], 8, Asked, [(NotAsked, 20), (Asked, 22)], 48 },
+        { "a contract group of 9", [(NotAsked, 20), (Asked, 30)], 9, Asked, [(NotAsked, 20), (Asked, 21)], 63 },
+        { "a contract group of 10", [(NotAsked, 20), (Asked, 30)], 10, Asked, [(NotAsked, 20), (Asked, 20)], 80 },
+        { "a contract group of 11", [(NotAsked, 20), (Asked, 30)], 11, Asked, [(NotAsked, 20), (Asked, 19)], 99 },
+        { "a type the contract does not ask for counts nothing and pays nothing", [(Asked, 20)], 5, NotAsked, [(Asked, 20)], 0 },
+        { "a line that runs out mid-clear counts no further, but the whole group pays", [(Asked, 1), (NotAsked, 20)], 3, Asked, [(TaskSystem.DoneLine, 0), (NotAsked, 20)], 3 },
+    };
+
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(4, 12)]
-    [InlineData(5, 15)]
-    [InlineData(6, 24)]
-    [InlineData(7, 35)]
-    [InlineData(8, 48)]
-    [InlineData(9, 63)]
-    [InlineData(10, 80)]
-    [InlineData(11, 99)]
-    public void A_contract_clear_counts_every_piece_and_pays_by_its_size(int size, int money)
+    [MemberData(nameof(Clears))]
+    public void A_clear_counts_its_pieces_toward_the_contract_and_pays_by_its_size(
+        string because, (int Type, int Count)[] contract, int size, int type, (int Type, int Count)[] after, int pay)
     {
         using var setup = BoardFixture.InPlay(soundAndVibration: true);
-        BoardSetup.UseContract((NotAsked, 20), (Asked, 30));
+        BoardSetup.UseContract(contract);
         var before = GameManager.Instance!.money;
 
-        LandGroup(size, Asked);
+        LandGroup(size, type);
         setup.Runner.StepSeconds(6f);
 
-        Assert.Equal([20, 30 - size], Contract.objectCount);
-        Assert.Equal(before + money, GameManager.Instance!.money);
-        Assert.Equal(MoneySystem.Instance!.NumberTextRevork(before + money), Buttons.Instance!.moneyText.Value);
-    }
+        Assert.True(after.Select(line => line.Type).SequenceEqual(Contract.objectTypeCount), because);
+        Assert.True(after.Select(line => line.Count).SequenceEqual(Contract.objectCount), because);
+        for (var line = 0; line < after.Length; line++)
+        {
+            Assert.Equal(after[line].Count == 0, DoneShown(line));
+            if (after[line].Count > 0)
+            {
+                Assert.Equal(after[line].Count.ToString(CultureInfo.InvariantCulture), CountLabel(line).Value);
+            }
+        }
 
-    [Fact]
-    public void A_clear_of_a_type_outside_the_contract_counts_nothing_and_pays_nothing()
-    {
-        using var setup = BoardFixture.InPlay(soundAndVibration: true);
-        BoardSetup.UseContract((Asked, 20));
-        var before = GameManager.Instance!.money;
-
-        LandGroup(5, NotAsked);
-        setup.Runner.StepSeconds(6f);
-
-        Assert.Equal([20], Contract.objectCount);
-        Assert.Equal("20", CountLabel(0).Value);
-        Assert.Equal(before, GameManager.Instance!.money);
-    }
-
-    [Fact]
-    public void A_line_that_runs_out_mid_clear_counts_no_further_but_the_whole_group_still_pays()
-    {
-        using var setup = BoardFixture.InPlay(soundAndVibration: true);
-        BoardSetup.UseContract((Asked, 1), (NotAsked, 20));
-        var before = GameManager.Instance!.money;
-
-        LandGroup(3, Asked);
-        setup.Runner.StepSeconds(4f);
-
-        Assert.Equal([TaskSystem.DoneLine, NotAsked], Contract.objectTypeCount);
-        Assert.Equal([0, 20], Contract.objectCount);
-        Assert.Equal(before + 3, GameManager.Instance!.money);
+        Assert.Equal(before + pay, GameManager.Instance!.money);
+        Assert.Equal(MoneySystem.Instance!.NumberTextRevork(before + pay), Buttons.Instance!.moneyText.Value);
         Assert.Equal(GameManager.GameStat.start, GameManager.Instance!.gameStat);
     }
 
