@@ -5,7 +5,8 @@ using Sixfold.Bench.Game;
 //   dotnet run -c Release --project bench/Sixfold.Bench -- --filter '*'
 // Engine/ holds the engine's own (an idle frame, a busy frame); the game's (a frame of a board in
 // play, saving the board file) go in Game/, one class per benchmark, and are found the same way.
-// "levels [N] [SEEDS]" plays whole levels instead and reports their speed and worst frame.
+// "levels [N] [SEEDS]" plays whole levels instead and reports their speed and worst frame;
+// "idle [recorded]" times a board at rest, optionally with each frame recorded.
 if (args is ["levels", ..])
 {
     var levels = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3;
@@ -16,13 +17,16 @@ if (args is ["levels", ..])
 if (args is ["idle", ..])
 {
     using var runner = PlayingGame.Start();
+
+    // "idle recorded": each frame also recorded and handed to the game as the window does.
+    using var recording = args is [_, "recorded"] ? RecordedFrames.Start(runner) : null;
     var clock = System.Diagnostics.Stopwatch.StartNew();
     for (var i = 0; i < 2_000_000; i++)
     {
         runner.Step();
     }
 
-    Console.WriteLine($"{clock.Elapsed.TotalMilliseconds * 1000 / 2_000_000:F3} us a frame");
+    Console.WriteLine($"{clock.Elapsed.TotalMilliseconds * 1000 / 2_000_000:F3} us a frame{(recording is null ? string.Empty : ", recorded")}");
     return 0;
 }
 

@@ -1,4 +1,4 @@
-using Sixfold.Desktop.Tour;
+using Sixfold.Engine.Replay;
 using Sixfold.Engine.Storage;
 using Sixfold.Game.Scene;
 
@@ -36,25 +36,31 @@ internal static class Program
             return 0;
         }
 
-        var dataFolder = options.TourFolder is not null && options.DataFolder is null ? ScreenshotTour.FreshDataFolder() : DataFolder.Resolve(options.DataFolder);
+        SessionPlan? plan = null;
+        SessionRecorder? recorder = null;
         try
         {
-            var values = options.ScenePath is null ? new SceneValues() : SceneValues.Load(options.ScenePath);
-            values.EnsureValid();
-            using var host = new GameHost(options, values, dataFolder);
+            plan = SessionPlan.For(options);
+            recorder = plan.StartRecording(options, Console.Error.WriteLine);
+            using var host = new GameHost(options, plan, recorder);
             return host.Run();
         }
-        catch (SceneValuesException error)
+        catch (Exception error) when (error is SceneValuesException or RecordingException)
         {
             Console.Error.WriteLine(error.Message);
             return UsageError;
         }
         catch (Exception error)
         {
-            var log = CrashLog.Write(dataFolder, error);
+            var dataFolder = plan?.DataFolder ?? DataFolder.Resolve(options.DataFolder);
+            var log = CrashLog.Write(dataFolder, error, recorder);
             Console.Error.WriteLine($"Sixfold stopped on an unexpected error: {error.Message}");
             Console.Error.WriteLine(log is null ? $"The crash log could not be written in {dataFolder}; the details are these:{Environment.NewLine}{error}" : $"The details are in {log}");
             return CrashExit;
+        }
+        finally
+        {
+            recorder?.Dispose();
         }
     }
 }

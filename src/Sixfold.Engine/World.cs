@@ -42,17 +42,19 @@ public sealed class World
     private bool inFrame;
     private readonly Action<string> reportOut;
     private long changes;
+    private int lastInstanceId;
     private Camera? mainCamera;
 
     public World(WorldOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         current = this;
+        Screen.Shape = ScreenShape.Portrait;
         Lifecycle = new Lifecycle(this);
         Physics = new PhysicsWorld(this);
         Coroutines = new CoroutineScheduler(Clock);
         reportOut = options.Report;
-        Files = new FileStore(options.DataFolder);
+        Files = new FileStore(options.DataFolder, options.StartTime);
         Files.RemoveStaleTemporaryFiles();
         Saves = new SaveQueue(Files, Report, options.SaveInBackground);
         Settings = new SettingsStore(Saves, Report);
@@ -271,6 +273,8 @@ public sealed class World
     internal long Changes => changes;
 
     internal long NextChange() => ++changes;
+
+    internal int NextInstanceId() => Interlocked.Increment(ref lastInstanceId);
 
     internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
 

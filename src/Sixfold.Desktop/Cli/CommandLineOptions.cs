@@ -21,6 +21,9 @@ internal sealed class CommandLineOptions
           --size WxH         open the window at W x H pixels, e.g. 1080x1920
           --tour DIR         play by itself and save the screenshot series in DIR, then quit
                              (with a fresh data folder unless --data, and a fixed seed unless --seed)
+          --record FILE      record the session into FILE, to play it again with --replay
+          --replay FILE      play a recorded session again, then quit (in a new folder, or in an
+                             empty or new --data DIR; with --frames N, only its first N frames)
           --version          show the game's version
           --help             show this text
         """;
@@ -46,6 +49,12 @@ internal sealed class CommandLineOptions
 
     /// <summary>Where the screenshot tour saves its pictures; null for ordinary play.</summary>
     public string? TourFolder { get; private set; }
+
+    /// <summary>Where the session is recorded, when asked for; otherwise it goes among the data folder's recordings.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>The recording to play again, when asked for.</summary>
+    public string? ReplayPath { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -93,6 +102,12 @@ internal sealed class CommandLineOptions
                 case "--tour":
                     options.TourFolder = Value(args, ref i);
                     break;
+                case "--record":
+                    options.RecordPath = Value(args, ref i);
+                    break;
+                case "--replay":
+                    options.ReplayPath = Value(args, ref i);
+                    break;
                 default:
                     throw new CommandLineException($"Unknown option '{option}'.");
             }
@@ -108,12 +123,28 @@ internal sealed class CommandLineOptions
             options.Seed ??= ScreenshotTour.Seed;
         }
 
+        RequireRecordable(options);
+
         if (!options.Help && !options.ShowVersion)
         {
             RequireWritable(options);
         }
 
         return options;
+    }
+
+    /// <summary>A session is recorded or replayed only as the player plays it, and a replay brings its own start.</summary>
+    private static void RequireRecordable(CommandLineOptions options)
+    {
+        if ((options.RecordPath is not null || options.ReplayPath is not null) && (options.TourFolder is not null || options.Demo))
+        {
+            throw new CommandLineException("The options '--record' and '--replay' are for the game as it is played; they do not go with --tour or --demo.");
+        }
+
+        if (options.ReplayPath is not null && (options.RecordPath is not null || options.Seed is not null || options.ScenePath is not null || options.KeyScript is not null))
+        {
+            throw new CommandLineException("The option '--replay' plays the recording's own seed, scene values and input; it does not go with --record, --seed, --scene or --keys.");
+        }
     }
 
     /// <summary>Refuses, before the window opens, a place to write that the game could not write in.</summary>
@@ -132,6 +163,16 @@ internal sealed class CommandLineOptions
         if (options.ScreenshotPath is { } shot)
         {
             WritablePaths.RequireFile("--screenshot", shot);
+        }
+
+        if (options.RecordPath is { } record)
+        {
+            WritablePaths.RequireFile("--record", record);
+        }
+
+        if (options.ReplayPath is { } replay && !File.Exists(replay))
+        {
+            throw new CommandLineException($"The option '--replay' needs a recording; there is no file '{replay}'.");
         }
     }
 

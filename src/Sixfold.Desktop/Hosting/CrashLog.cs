@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Sixfold.Engine.Replay;
 
 namespace Sixfold.Desktop;
 
@@ -8,16 +9,17 @@ internal static class CrashLog
 {
     /// <summary>
     /// Writes the log and returns its path, or null when it could not be written whole; then no log is
-    /// left at all, since an empty or cut-off one (a full disk) would only mislead.
+    /// left at all, since an empty or cut-off one (a full disk) would only mislead. The session's
+    /// recording, if there is one, is closed and named in the log with the frame it stopped at.
     /// </summary>
-    public static string? Write(string dataFolder, Exception error)
+    public static string? Write(string dataFolder, Exception error, SessionRecorder? recording = null)
     {
         string? created = null;
         try
         {
             Directory.CreateDirectory(dataFolder);
             var path = FreePath(dataFolder);
-            var text = string.Create(CultureInfo.InvariantCulture, $"Sixfold crashed at {DateTime.UtcNow:u}{Environment.NewLine}{Environment.OSVersion}, .NET {Environment.Version}{Environment.NewLine}{Environment.NewLine}{error}{Environment.NewLine}");
+            var text = string.Create(CultureInfo.InvariantCulture, $"Sixfold crashed at {DateTime.UtcNow:u}{Environment.NewLine}{Environment.OSVersion}, .NET {Environment.Version}{Environment.NewLine}{Replay(recording, dataFolder, path)}{Environment.NewLine}{error}{Environment.NewLine}");
             using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 created = path;
@@ -32,6 +34,29 @@ internal static class CrashLog
             Remove(created);
             return null;
         }
+    }
+
+    /// <summary>The lines that name the recording of the session, kept under the log's name; empty when there is none.</summary>
+    private static string Replay(SessionRecorder? recording, string dataFolder, string logPath)
+    {
+        if (recording is null)
+        {
+            return string.Empty;
+        }
+
+        var reached = recording.Recording ? "where the game stopped" : "where the recording had stopped before the crash";
+        recording.Dispose();
+        var kept = recording.Path;
+        try
+        {
+            kept = AutomaticRecordings.KeepForCrash(recording.Path, dataFolder, logPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // It stays under its own name, which the log gives.
+        }
+
+        return string.Create(CultureInfo.InvariantCulture, $"The session is recorded in {kept} up to frame {recording.Frames}, {reached}; Sixfold --replay \"{kept}\" plays it again.{Environment.NewLine}");
     }
 
     /// <summary>A log name not taken yet, so that two crashes in one second keep both logs.</summary>

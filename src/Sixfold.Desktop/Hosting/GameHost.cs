@@ -2,10 +2,12 @@ using System.Numerics;
 using Raylib_cs;
 using Sixfold.Engine;
 using Sixfold.Engine.Audio;
+using Sixfold.Engine.Replay;
 using Sixfold.Engine.Runtime;
 using Sixfold.Engine.Threading;
 using Sixfold.Desktop.Keyboard;
 using Sixfold.Desktop.Tour;
+using Sixfold.Game.Replay;
 using Sixfold.Game.Scene;
 
 namespace Sixfold.Desktop;
@@ -13,7 +15,8 @@ namespace Sixfold.Desktop;
 /// <summary>
 /// The window and its loop: each frame it reads the pointer into the game's screen, steps the engine,
 /// which calls back to draw, plays what loops, and shows the frame. A minimised window does not step.
-/// The game itself loads while the window opens (see <see cref="BackgroundLoad"/>).
+/// The game itself loads while the window opens (see <see cref="BackgroundLoad"/>). Each frame's input
+/// is recorded before it runs; a replay takes it from its recording instead of the window.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
@@ -23,8 +26,9 @@ internal sealed class GameHost : IDisposable
     public const int NoWindow = 3;
 
     private readonly CommandLineOptions options;
-    private readonly SceneValues values;
-    private readonly string dataFolder;
+    private readonly SessionPlan plan;
+    private readonly SessionRecorder? recorder;
+    private readonly PlayerInput input = new();
     private readonly WindowMode windowMode = new();
     private readonly NudgeVibrationOutput vibration = new();
     private readonly Action drawFrame;
@@ -39,11 +43,13 @@ internal sealed class GameHost : IDisposable
     private bool windowOpen;
     private bool audioOpen;
 
-    public GameHost(CommandLineOptions options, SceneValues values, string dataFolder)
+    private int replayed;
+
+    public GameHost(CommandLineOptions options, SessionPlan plan, SessionRecorder? recorder)
     {
         this.options = options;
-        this.values = values;
-        this.dataFolder = dataFolder;
+        this.plan = plan;
+        this.recorder = recorder;
         drawFrame = Draw;
         keys = new KeyboardDriver(options.KeyScript);
     }
@@ -67,8 +73,8 @@ internal sealed class GameHost : IDisposable
             var audioOutput = options.TourFolder is null ? OpenAudio() : new SilentAudioOutput();
             loading = new BackgroundLoad(
                 () => CreateWorld(audioOutput),
-                dataFolder,
-                usePlacement: options.WindowSize is null && options.TourFolder is null,
+                plan.DataFolder,
+                usePlacement: options.WindowSize is null && options.TourFolder is null && plan.Replay is null,
                 options.WindowSize ?? (WindowOpening.DefaultWidth, WindowOpening.DefaultHeight));
             if (!OpenWindow())
             {
@@ -87,7 +93,7 @@ internal sealed class GameHost : IDisposable
         if (options.TourFolder is { } shots)
         {
             // The tour's window is not the player's: its size and place are not remembered.
-            return new ScreenshotTour(shots, dataFolder, options.DataFolder is null).Run(world, drawFrame);
+            return new ScreenshotTour(shots, plan.DataFolder, options.DataFolder is null).Run(world, drawFrame);
         }
 
         var captured = RunFrames(world);
@@ -98,6 +104,14 @@ internal sealed class GameHost : IDisposable
             Draw();
             ScreenshotWriter.Save(closingShot);
             Raylib.EndDrawing();
+        }
+
+        if (plan.Replay is not null)
+        {
+            // The replay's window is not the player's either.
+            world.WritePendingSaves();
+            Console.WriteLine($"The replay played {replayed} frames; its files are in {plan.DataFolder}");
+            return 0;
         }
 
         if (!Raylib.IsWindowMinimized())
@@ -131,8 +145,9 @@ internal sealed class GameHost : IDisposable
     {
         var created = new World(new WorldOptions
         {
-            DataFolder = dataFolder,
-            Seed = options.Seed ?? Environment.TickCount,
+            DataFolder = plan.DataFolder,
+            Seed = plan.Seed,
+            StartTime = plan.StartTime,
             AudioOutput = audioOutput,
             VibrationOutput = vibration,
             Sleeper = new ThreadSleeper(),
@@ -145,7 +160,7 @@ internal sealed class GameHost : IDisposable
         }
         else
         {
-            GameScene.Register(created, values);
+            GameScene.Register(created, plan.Values);
             created.LoadScene(GameScene.Index);
         }
 
@@ -168,9 +183,15 @@ internal sealed class GameHost : IDisposable
             }
 
             Raylib.BeginDrawing();
-            ReadPointer();
-            keys.BeforeFrame(running);
-            running.Step(Raylib.GetFrameTime(), drawFrame);
+            if (NextFrame() is not { } frame)
+            {
+                Raylib.EndDrawing();
+                return false;
+            }
+
+            recorder?.Append(frame);
+            input.Apply(running, frame);
+            running.Step(frame.FrameTime, drawFrame);
             audio?.Update();
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
@@ -219,13 +240,37 @@ internal sealed class GameHost : IDisposable
         return audio;
     }
 
-    private void ReadPointer()
+    /// <summary>The input of the frame about to run: the window's, or the recording's next; null when a replay is over.</summary>
+    private FrameInput? NextFrame()
     {
-        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Vector2.Zero);
-        var (down, position) = PointerInput.Read();
-        pointerCanvas = box.ToCanvas(position);
-        pointerInWindow = Raylib.IsCursorOnScreen() || down;
-        world!.SetPointer(down, pointerCanvas);
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (plan.Replay is { } frames)
+        {
+            if (replayed == frames.Count)
+            {
+                return null;
+            }
+
+            var recorded = frames[replayed];
+            var resized = replayed == 0 || recorded.WindowWidth != frames[replayed - 1].WindowWidth || recorded.WindowHeight != frames[replayed - 1].WindowHeight;
+            if (resized && (recorded.WindowWidth != width || recorded.WindowHeight != height))
+            {
+                // The game sees the recorded pointer whatever the size; the window follows the recording's to show it as it was.
+                Raylib.SetWindowSize(recorded.WindowWidth, recorded.WindowHeight);
+            }
+
+            replayed++;
+            pointerCanvas = recorded.Pointer;
+            pointerInWindow = true;
+            return recorded;
+        }
+
+        box = Letterbox.Fit(width, height, Vector2.Zero);
+        var keyInput = keys.Read();
+        pointerCanvas = box.ToCanvas(PointerInput.Read().Position);
+        pointerInWindow = Raylib.IsCursorOnScreen() || keyInput.PointerDown;
+        return PlayerInput.FrameOf(Raylib.GetFrameTime(), pointerCanvas, keyInput, width, height);
     }
 
     private void Draw()
@@ -233,6 +278,6 @@ internal sealed class GameHost : IDisposable
         var plain = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Vector2.Zero);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), vibration.Offset(plain.Scale));
         renderer!.Draw(world!, box, pointerCanvas, pointerInWindow);
-        keys.Draw(world!, box);
+        keys.Draw(input.Keyboard, world!, box);
     }
 }

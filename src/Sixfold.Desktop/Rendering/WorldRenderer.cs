@@ -157,7 +157,7 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>OpenGL's perspective with the camera's field of view and the game screen's aspect, so that picks agree with the picture.</summary>
+    /// <summary>OpenGL's perspective with the camera's field of view, lens shift and the game screen's aspect, so that picks agree with the picture.</summary>
     private static Matrix4x4 Perspective(Camera camera)
     {
         var f = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
@@ -167,6 +167,6 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
             f / (Screen.Width / Screen.Height), 0f, 0f, 0f,
             0f, f, 0f, 0f,
             0f, 0f, (Far + Near) / (Near - Far), -1f,
-            0f, 0f, 2f * Far * Near / (Near - Far), 0f);
+            0f, 0f, 2f * Far * Near / (Near - Far), 0f) * camera.Shift;
     }
 }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Sixfold.Engine;
+using Sixfold.Game.Autoplay;
 
 namespace Sixfold.Desktop.Tour;
 
@@ -31,6 +32,9 @@ internal sealed class ScreenshotTour(string folder, string dataFolder, bool scra
         ArgumentNullException.ThrowIfNull(world);
         Raylib.SetTargetFPS(0);
         world.VibrationOutput = new StillPicture();
+
+        // Frames between pictures are not drawn, so the screen takes the window's shape here.
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), System.Numerics.Vector2.Zero);
         Directory.CreateDirectory(folder);
         foreach (var shot in TourScript.Shots)
         {

@@ -16,6 +16,15 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>
+    /// How far the picture is slid across the screen, in halves of its width and height, so that
+    /// what the camera looks at can stand off the screen's middle without turning the view.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
+    /// <summary>The slide of <see cref="LensShift"/>, to follow any projection with.</summary>
+    public Matrix4x4 Shift => Matrix4x4.CreateTranslation(LensShift.X, LensShift.Y, 0f);
+
     public const float NearPlane = 0.01f;
     public const float FarPlane = 1000f;
 
@@ -31,7 +40,7 @@ public sealed class Camera : Component
             var view = Matrix4x4.CreateLookAt(position, position + Forward, Up);
             var projection = Matrix4x4.CreatePerspectiveFieldOfView(
                 FieldOfView * MathF.PI / 180f, Screen.Width / Screen.Height, NearPlane, FarPlane);
-            return view * projection;
+            return view * projection * Shift;
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class WorldOptions
 
     public int Seed { get; init; } = Environment.TickCount;
 
+    /// <summary>When the session started, the one wall-clock time the engine uses (in the names of files set aside), so that a replay can pin it.</summary>
+    public DateTime StartTime { get; init; } = DateTime.UtcNow;
+
     public IAudioOutput AudioOutput { get; init; } = new RecordingAudioOutput();
 
     public IVibrationOutput VibrationOutput { get; init; } = new RecordingVibrationOutput();

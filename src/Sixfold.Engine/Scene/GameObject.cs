@@ -12,8 +12,6 @@ namespace Sixfold.Engine.Scene;
 [JsonConverter(typeof(GameObjectReferenceConverter))]
 public sealed class GameObject
 {
-    private static int lastInstanceId;
-
     private readonly List<GameObject> children = [];
     private readonly List<Component> components = [];
     private GameObject[] childSnapshot = [];
@@ -34,8 +32,8 @@ public sealed class GameObject
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
         Name = name;
-        InstanceId = Interlocked.Increment(ref lastInstanceId);
         World = World.Current;
+        InstanceId = World.NextInstanceId();
         if (parent is null)
         {
             World.AddRoot(this);
@@ -51,7 +49,7 @@ public sealed class GameObject
 
     public string Tag { get; set; } = "Untagged";
 
-    /// <summary>Unique for the run; never 0.</summary>
+    /// <summary>Unique in its world, counted from its start, so a replayed session numbers its objects (and saves the numbers) alike; never 0.</summary>
     public int InstanceId { get; }
 
     public GameObject? Parent { get; private set; }

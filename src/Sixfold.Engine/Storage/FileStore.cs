@@ -14,12 +14,18 @@ public sealed class FileStore
 
     private const string TemporarySuffix = ".tmp";
 
+    private static readonly char[] Unsafe = ['/', '\\', ':', .. Path.GetInvalidFileNameChars()];
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public FileStore(string root)
+    private readonly string asideStamp;
+
+    /// <param name="started">When the game started; files set aside are stamped with it, so that a replayed session names them alike.</param>
+    public FileStore(string root, DateTime? started = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
         Root = Path.GetFullPath(root);
+        asideStamp = (started ?? DateTime.UtcNow).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
     }
 
     public string Root { get; }
@@ -29,14 +35,29 @@ public sealed class FileStore
     {
         ArgumentNullException.ThrowIfNull(name);
         var bare = name.TrimStart('/', '\\');
-
-        // Both separators are refused on every platform, so a name that is safe here is safe on Windows too.
-        if (bare.Length == 0 || bare.AsSpan().IndexOfAny('/', '\\') >= 0 || bare != Path.GetFileName(bare) || bare is "." or "..")
+        if (!IsPlainName(bare))
         {
             throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
         }
 
         return Path.Combine(Root, bare);
+    }
+
+    /// <summary>Whether a name stays directly in the folder on every platform: no separator of any, no drive mark, no "." or "..", nothing a path could turn into a root.</summary>
+    public static bool IsPlainName(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return name.Length > 0
+            && name.AsSpan().IndexOfAny(Unsafe) < 0
+            && name == Path.GetFileName(name)
+            && name is not ("." or "..");
+    }
+
+    /// <summary>Whether a name is one of the temporary files that writes go to before their rename.</summary>
+    public static bool IsTemporaryName(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return name.StartsWith('.') && name.EndsWith(TemporarySuffix, StringComparison.Ordinal);
     }
 
     /// <summary>The name of a file's last good copy.</summary>
@@ -99,16 +120,15 @@ public sealed class FileStore
 
     /// <summary>
     /// Moves a damaged file (or a folder standing where the file should be) aside under a new name with
-    /// a time stamp, so that nothing is lost, and returns the new path.
+    /// the game's start time, so that nothing is lost, and returns the new path.
     /// </summary>
     public string SetAside(string name)
     {
         var path = PathOf(name);
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
+        var aside = $"{path}.damaged-{asideStamp}";
         for (var i = 2; Path.Exists(aside); i++)
         {
-            aside = $"{path}.damaged-{stamp}-{i}";
+            aside = $"{path}.damaged-{asideStamp}-{i}";
         }
 
         if (Directory.Exists(path))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sixfold.Engine.Audio;
 using Sixfold.Engine.Haptics;
+using Sixfold.Engine.Replay;
 using Sixfold.Engine.Runtime;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Threading;
@@ -17,8 +18,12 @@ public sealed class HeadlessRunner : IDisposable
 {
     private readonly bool ownsDataFolder;
 
+    /// <summary>The input the next frame takes in, as a window would give it; see <see cref="FrameStarting"/>.</summary>
+    private FrameInput next = new(0f, false, default, 0, 0, false, false, (int)Input.Screen.Width, (int)Input.Screen.Height);
+
     /// <param name="saveInBackground">Saves written on a thread of their own, as the window does; tests read files sooner with it off.</param>
-    public HeadlessRunner(Action<World> registerScenes, int firstScene = 0, int seed = 1, float frameTime = 1f / 60f, string? dataFolder = null, bool saveInBackground = false)
+    /// <param name="startTime">The wall-clock time the engine is given; a replay passes the recorded one.</param>
+    public HeadlessRunner(Action<World> registerScenes, int firstScene = 0, int seed = 1, float frameTime = 1f / 60f, string? dataFolder = null, bool saveInBackground = false, DateTime? startTime = null)
     {
         ArgumentNullException.ThrowIfNull(registerScenes);
         ownsDataFolder = dataFolder is null;
@@ -30,6 +35,7 @@ public sealed class HeadlessRunner : IDisposable
         {
             DataFolder = DataFolder,
             Seed = seed,
+            StartTime = startTime ?? DateTime.UtcNow,
             AudioOutput = Audio,
             VibrationOutput = Vibrations,
             Sleeper = Sleeps,
@@ -57,13 +63,44 @@ public sealed class HeadlessRunner : IDisposable
 
     public int Frame => World.Clock.FrameCount;
 
+    /// <summary>
+    /// Called with each frame's input before the frame runs, as a window host hands it on: to record
+    /// the session, or to give the keys to the game. The pointer is already set when it is called.
+    /// </summary>
+    public Action<FrameInput>? FrameStarting { get; set; }
+
     public float Time => (float)World.Clock.TimeAsDouble;
 
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            World.Step(FrameTime);
+            RunFrame();
+        }
+    }
+
+    /// <summary>Runs one frame with keys pressed in it, in the game's own bits (see <see cref="FrameInput.KeysPressed"/>).</summary>
+    public void PressKeys(int keys, bool shift = false)
+    {
+        next = next with { KeysPressed = keys, Shift = shift };
+        RunFrame();
+    }
+
+    /// <summary>Gives the frames from now on another window size, as a window resized by the player would.</summary>
+    public void Resize(int width, int height) => next = next with { WindowWidth = width, WindowHeight = height };
+
+    /// <summary>
+    /// Plays recorded frames, the first <paramref name="count"/> of them: each frame's input goes to
+    /// <paramref name="apply"/> (the game's side of the host), then the frame runs with its own frame time.
+    /// </summary>
+    public void Play(IReadOnlyList<FrameInput> frames, int count, Action<FrameInput> apply)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        ArgumentNullException.ThrowIfNull(apply);
+        for (var i = 0; i < count && i < frames.Count; i++)
+        {
+            apply(frames[i]);
+            World.Step(frames[i].FrameTime);
         }
     }
 
@@ -73,7 +110,7 @@ public sealed class HeadlessRunner : IDisposable
         var end = World.Clock.TimeAsDouble + seconds - (FrameTime * 0.001);
         while (World.Clock.TimeAsDouble < end)
         {
-            World.Step(FrameTime);
+            RunFrame();
         }
     }
 
@@ -89,7 +126,7 @@ public sealed class HeadlessRunner : IDisposable
                 return false;
             }
 
-            World.Step(FrameTime);
+            RunFrame();
         }
 
         return true;
@@ -98,20 +135,20 @@ public sealed class HeadlessRunner : IDisposable
     /// <summary>Puts a finger down at a screen point (pixels, y up) for the next frame, and runs it.</summary>
     public void TouchDown(Vector2 point)
     {
-        World.SetPointer(true, point);
+        SetPointer(true, point);
         Step();
     }
 
     public void TouchMove(Vector2 point)
     {
-        World.SetPointer(true, point);
+        SetPointer(true, point);
         Step();
     }
 
     /// <summary>Lifts the finger and runs the frame in which the touch ends.</summary>
     public void TouchUp()
     {
-        World.SetPointer(false, default);
+        SetPointer(false, default);
         Step();
     }
 
@@ -165,6 +202,24 @@ public sealed class HeadlessRunner : IDisposable
         {
             Directory.Delete(DataFolder, recursive: true);
         }
+    }
+
+    private void SetPointer(bool down, Vector2 point)
+    {
+        World.SetPointer(down, point);
+        next = next with { PointerDown = down, Pointer = point };
+    }
+
+    private void RunFrame()
+    {
+        if (FrameStarting is { } starting)
+        {
+            // A finger on the screen counts as the pointer used, as the window counts it.
+            starting(next with { FrameTime = FrameTime, PointerMoved = next.PointerDown });
+        }
+
+        World.Step(FrameTime);
+        next = next with { KeysPressed = 0, Shift = false };
     }
 
     private static bool IsOnCanvas(GameObject gameObject)

@@ -34,12 +34,12 @@ internal static class ContractScene
         // is centred on the lines the contract uses.
         var lines = (int)Math.Max(0, context.Values.Core.RangeOf(static field => field.taskObjectCount).Greatest);
         var row = panel.AddComponent<ContractRowLayout>();
-        row._iconPlaces = Places(context, lines, Layout.ContractIconY);
-        row._countPlaces = Places(context, lines, Layout.ContractCountY);
+        row._iconPlaces = Places(context, panel, lines, Layout.ContractIconY);
+        row._countPlaces = Places(context, panel, lines, Layout.ContractCountY);
         for (var line = 0; line < lines; line++)
         {
-            var countPlace = row._countPlaces[lines - 1][line];
-            display.taskObject.Add(IconHolder(panel, line, row._iconPlaces[lines - 1][line]));
+            var countPlace = row._countPlaces[lines - 1][line].Position;
+            display.taskObject.Add(context.KeepSize(IconHolder(panel, line, row._iconPlaces[lines - 1][line].Position)));
 
             var countBox = FlatLook<Image>(panel, "CountBox" + line, countPlace, CountBoxSize);
             countBox.Sprite = Sprites.Rounded;
@@ -60,16 +60,17 @@ internal static class ContractScene
         }
     }
 
-    /// <summary>For every contract size n up to <paramref name="lines"/>, the world places of its n lines at screen height <paramref name="screenY"/>.</summary>
-    private static Vector3[][] Places(SceneContext context, int lines, float screenY)
+    /// <summary>For every contract size n up to <paramref name="lines"/>, the places of its n lines at screen height <paramref name="screenY"/>.</summary>
+    private static GameObject[][] Places(SceneContext context, GameObject panel, int lines, float screenY)
     {
-        var places = new Vector3[lines][];
+        var places = new GameObject[lines][];
         for (var size = 1; size <= lines; size++)
         {
-            places[size - 1] = new Vector3[size];
+            places[size - 1] = new GameObject[size];
             for (var line = 0; line < size; line++)
             {
-                places[size - 1][line] = context.WorldAt(new Vector2(Layout.ContractIcon(line, size).X, screenY), Height);
+                var place = new GameObject($"Place {size}.{line}", panel);
+                places[size - 1][line] = context.PlaceInWorld(place, new Vector2(Layout.ContractIcon(line, size).X, screenY), Height, LayoutRegion.Column);
             }
         }
 

@@ -26,9 +26,9 @@ internal static class EffectScene
         stars._OPStarCount = context.AddPool(new Template("Star", BuildStar), values.StarPoolSize);
         stars._parent = new GameObject("Stars", context.World);
         stars._flightScale = values.starFlightScale;
-        stars._startPos = new GameObject("StarStart", context.World) { Position = context.WorldAt(Layout.BoardCenter, StarStartHeight) };
+        stars._startPos = context.PlaceInWorld(new GameObject("StarStart", context.World), Layout.BoardCenter, WideLayout.BoardCenter, StarStartHeight, Vector3.Zero);
         // Stars stay where they land, so they land behind the coin of the money display, which hides them.
-        stars._finishPos = new GameObject("StarFinish", context.World) { Position = context.WorldAt(Layout.MoneyIcon, StarFinishHeight) };
+        stars._finishPos = context.PlaceInWorld(new GameObject("StarFinish", context.World), Layout.MoneyIcon, StarFinishHeight, LayoutRegion.Column);
 
         // Burst pools sit at consecutive indices, one per piece type in type order.
         context.ParticalSystem._OPBombParticalCount = context.Pools.Count;

@@ -35,7 +35,7 @@ internal static class GuideScene
         BuildStuckWatch(context);
         BuildHint(context);
         BuildRestartQuestion(context);
-        BuildToast(context.Canvas);
+        BuildToast(context);
         new GameObject("PieceBump").AddComponent<PieceBump>();
     }
 
@@ -56,7 +56,7 @@ internal static class GuideScene
         var watch = new GameObject("StuckWatch").AddComponent<StuckWatch>();
         var notice = UiFactory.Panel(canvas, "DealNotice", DealNoticeAt, new Vector2(760f, 76f), NoticeColor, blocksTouches: false);
         UiFactory.Label(notice, "Label", DealNoticeAt, new Vector2(740f, 70f), StuckWatch.DealNotice, 40f, UiFactory.Ink);
-        watch._dealNotice = notice;
+        watch._dealNotice = context.LayOut(notice, LayoutRegion.Column);
 
         // Over the slot tray, which has nothing to show without fills, and off the board, so that
         // a stroke meant for a piece never lands on a purchase.
@@ -71,7 +71,7 @@ internal static class GuideScene
         UiFactory.Label(buy.GameObject, "Price", new Vector2(493f, buttonsY), new Vector2(70f, 60f), price, 38f, UiFactory.Ink).Bold = true;
         watch._buyFillsButton = buy;
         watch._outRestartButton = UiFactory.Button(panel, "RestartLevelButton", new Vector2(790f, buttonsY), new Vector2(480f, 130f), Sprites.Rounded.Name, SecondaryButton, "Restart the level", 42f);
-        watch._outPanel = panel;
+        watch._outPanel = context.LayOut(panel, LayoutRegion.Column);
     }
 
     private static void BuildHint(SceneContext context)
@@ -86,14 +86,14 @@ internal static class GuideScene
         var panel = UiFactory.Panel(context.Canvas, "RestartQuestion", QuestionAt, new Vector2(1040f, 130f), QuestionColor, blocksTouches: false);
         UiFactory.Label(panel, "Question", QuestionAt + new Vector2(0f, 24f), new Vector2(1000f, 60f), "Restart this level? Tap restart again", 44f, UiFactory.Ink).Bold = true;
         UiFactory.Label(panel, "Keys", QuestionAt - new Vector2(0f, 34f), new Vector2(1000f, 44f), "(or Enter); a tap elsewhere or Esc plays on", 32f, UiFactory.Ink);
-        context.Buttons._restartQuestion = panel;
+        context.Buttons._restartQuestion = context.LayOut(panel, LayoutRegion.Column);
         panel.SetActive(false);
     }
 
-    private static void BuildToast(GameObject canvas)
+    private static void BuildToast(SceneContext context)
     {
         var toast = new GameObject("Toast").AddComponent<Toast>();
-        toast._panel = UiFactory.Panel(canvas, "ToastPanel", ToastAt, new Vector2(1040f, 76f), NoticeColor, blocksTouches: false);
+        toast._panel = context.LayOut(UiFactory.Panel(context.Canvas, "ToastPanel", ToastAt, new Vector2(1040f, 76f), NoticeColor, blocksTouches: false), LayoutRegion.Column);
         toast._label = UiFactory.Label(toast._panel, "Line", ToastAt, new Vector2(1020f, 70f), string.Empty, 34f, UiFactory.Ink);
     }
 }

@@ -16,6 +16,8 @@ internal static class HelpScene
         ArgumentNullException.ThrowIfNull(context);
         var howToPlay = HowToPlayScene.Build(context.Canvas);
         var statistics = StatisticsScene.Build(context.Canvas);
+        context.SpanScreen(howToPlay._page);
+        context.SpanScreen(statistics._page);
         var buttons = context.Buttons;
         PageScene.Link(howToPlay, buttons.startPanel, new Vector2(LeftLinkX, StartLinksY), "How to play");
         PageScene.Link(statistics, buttons.startPanel, new Vector2(RightLinkX, StartLinksY), "Statistics");

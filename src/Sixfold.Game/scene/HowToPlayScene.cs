@@ -30,7 +30,7 @@ internal static class HowToPlayScene
         ("Stroke a piece to swap it with its\nneighbour, or into a free cell.\nA stroke that makes no line is taken back.", Stroke),
         ("Three or more alike in a row or a\ncolumn clear. New pieces then land\nin random empty cells.", LineOfThree),
         ("Five alike in a cross clear too.", CrossOfFive),
-        ("The contract above the board: clear\nthe pieces it shows to win the level.\nOnly contract pieces count and pay.", Contract),
+        ("The contract by the board: clear\nthe pieces it shows to win the level.\nOnly contract pieces count and pay.", Contract),
         ("Deal: three new pieces that place\nthemselves where they make a line.\nFills are limited; the market sells more.", Deal),
         ("The market sells fills and upgrades.\nNew kinds of piece come with the next\ndeal; larger contracts with a new level.", Market),
         ("A won level pays through the bar:\nstop it on 3× for the best prize,\nor decline it for the plain reward.", RewardBar),

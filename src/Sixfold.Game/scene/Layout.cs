@@ -4,7 +4,8 @@ namespace Sixfold.Game.Scene;
 
 /// <summary>
 /// Where things sit on the portrait screen (canvas units, 1080 × 1920, origin bottom left, y up), so
-/// that the parts of the scene line up without knowing each other.
+/// that the parts of the scene line up without knowing each other; <see cref="WideLayout"/> says where
+/// the wide screen puts them.
 /// </summary>
 public static class Layout
 {
@@ -41,7 +42,9 @@ public static class Layout
     /// in sight.
     /// </summary>
     public static readonly Vector2 MarketOpen = new(540f, 980f);
-    public static readonly Vector2 MarketClosed = new(540f, -700f);
+
+    /// <summary>Low enough that the taller market of the wide screen hides whole below it too.</summary>
+    public static readonly Vector2 MarketClosed = new(540f, -1000f);
     public static readonly Vector2 MarketSize = new(1000f, 1000f);
 
     /// <summary>The screen position of contract line <paramref name="line"/> of <paramref name="lines"/>.</summary>

@@ -52,8 +52,8 @@ internal static class MarketScene
         var root = UiFactory.Node(context.Canvas, "Market", Layout.MarketOpen, Vector2.Zero);
         root.SetActive(false);
         market._marketScrollPanel = root;
-        market._marketOpenPos = new GameObject("MarketOpenPos", root) { Position = new Vector3(Layout.MarketOpen, 0f) };
-        market._marketClosePos = new GameObject("MarketClosePos", root) { Position = new Vector3(Layout.MarketClosed, 0f) };
+        market._marketOpenPos = context.LayOut(new GameObject("MarketOpenPos", root) { Position = new Vector3(Layout.MarketOpen, 0f) }, LayoutRegion.Board);
+        market._marketClosePos = context.LayOut(new GameObject("MarketClosePos", root) { Position = new Vector3(Layout.MarketClosed, 0f) }, LayoutRegion.Board);
 
         // The panel's parts are laid out where the panel stands open, then the panel is moved to its closed place.
         var panel = UiFactory.Panel(root, "MarketPanel", Layout.MarketOpen, Layout.MarketSize, PanelColor);
@@ -68,6 +68,7 @@ internal static class MarketScene
         var bottom = Layout.MarketOpen.Y - (Layout.MarketSize.Y / 2f);
         market._marketMessage = UiFactory.Label(panel, "Message", new Vector2(540f, bottom + 50f), new Vector2(900f, 60f), string.Empty, 40f, UiFactory.AccentColor);
         panel.Position = new Vector3(Layout.MarketClosed, 0f);
+        context.Resize(panel, LayoutRegion.Board, WideLayout.MarketSize);
 
         // Built after the panel so that it is drawn over it and catches touches first where they meet.
         market._marketButton = UiFactory.Button(root, "MarketButton", Layout.MarketButton, Layout.MarketButtonSize, Sprites.Rounded.Name, RowColor);
@@ -76,6 +77,9 @@ internal static class MarketScene
         market._upImage = UiFactory.Image(root, "ArrowUp", arrowAt, ArrowSize, Sprites.ArrowUp.Name, UiFactory.Ink).GameObject;
         market._downImage = UiFactory.Image(root, "ArrowDown", arrowAt, ArrowSize, Sprites.ArrowDown.Name, UiFactory.Ink).GameObject;
         market._downImage.SetActive(false);
+        context.LayOut(market._marketButton.GameObject, LayoutRegion.Column);
+        context.LayOut(market._upImage, LayoutRegion.Column);
+        context.LayOut(market._downImage, LayoutRegion.Column);
     }
 
     private static void BuildRow(GameObject panel, MarketSystem.MarketMainField field, int row, float y)

@@ -68,6 +68,7 @@ internal static class PresentationScene
         new GameObject("FrameRate").AddComponent<FrameRateLimiter>().MaxFrames = values.MaxFrames;
 
         var label = UiFactory.Label(context.Canvas, "FPS", FpsLabelAt, new Vector2(240f, 50f), string.Empty, 32f, UiFactory.Ink, TextAlignment.Left);
+        context.LayOut(label.GameObject, LayoutRegion.Column);
         label.GameObject.AddComponent<FPSController>().fpsText = label;
         label.GameObject.SetActive(FpsOverlay.Visible);
     }
@@ -82,9 +83,9 @@ internal static class PresentationScene
         points._moneyJumpDistance = values._moneyJumpDistance;
 
         var cues = new GameObject("PlayStateCues").AddComponent<PlayStateCues>();
-        cues._coinStart = new GameObject("CoinStart", context.World) { Position = context.WorldAt(Layout.BoardCenter, CoinStartHeight) };
-        var moneyPoint = context.WorldAt(Layout.MoneyLabel, CoinFinishHeight);
-        cues._coinFinish = new GameObject("CoinFinish", context.World) { Position = moneyPoint - new Vector3(0f, CoinWalkRise, 0f) };
+        cues._coinStart = context.PlaceInWorld(new GameObject("CoinStart", context.World), Layout.BoardCenter, WideLayout.BoardCenter, CoinStartHeight, Vector3.Zero);
+        var money = WideLayout.Place(Layout.MoneyLabel, LayoutRegion.Column, Engine.Input.ScreenShape.Wide);
+        cues._coinFinish = context.PlaceInWorld(new GameObject("CoinFinish", context.World), Layout.MoneyLabel, money, CoinFinishHeight, new Vector3(0f, -CoinWalkRise, 0f));
     }
 
     /// <summary>A gold coin standing on its edge, so that its spin about the vertical shows.</summary>

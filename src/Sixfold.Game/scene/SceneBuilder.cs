@@ -78,5 +78,8 @@ internal sealed class SceneBuilder(SceneValues values)
         context.Camera.Background = Color.FromBytes(22, 26, 40);
         context.CamMoveControl = camera.AddComponent<CamMoveControl>();
         context.CameraShake = camera.AddComponent<CameraShake>();
+        context.LayoutSwitch = camera.AddComponent<LayoutSwitch>();
+        context.LayoutSwitch._camera = context.Camera;
+        context.LayoutSwitch._portraitFieldOfView = context.Camera.FieldOfView;
     }
 }

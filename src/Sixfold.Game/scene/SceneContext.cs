@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sixfold.Engine.Input;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Scene;
+using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
@@ -41,6 +43,7 @@ public sealed class SceneContext
     public SoundSystem SoundSystem { get; internal set; } = null!;
     public CamMoveControl CamMoveControl { get; internal set; } = null!;
     public CameraShake CameraShake { get; internal set; } = null!;
+    public LayoutSwitch LayoutSwitch { get; internal set; } = null!;
 
     public Camera Camera { get; internal set; } = null!;
 
@@ -59,11 +62,60 @@ public sealed class SceneContext
         return pools.Count - 1;
     }
 
-    /// <summary>The world point on the horizontal plane at <paramref name="height"/> that shows at a screen point.</summary>
-    public Vector3 WorldAt(Vector2 screen, float height)
+    /// <summary>
+    /// Puts <paramref name="obj"/> where it shows at a point of the portrait screen that belongs to
+    /// <paramref name="region"/>, at <paramref name="height"/>, and keeps it there on either screen.
+    /// </summary>
+    public GameObject PlaceInWorld(GameObject obj, Vector2 portrait, float height, LayoutRegion region) =>
+        PlaceInWorld(obj, portrait, WideLayout.Place(portrait, region, ScreenShape.Wide), height, Vector3.Zero);
+
+    /// <summary>Puts <paramref name="obj"/> at <paramref name="offset"/> from where the screen point of either screen shows at <paramref name="height"/>.</summary>
+    public GameObject PlaceInWorld(GameObject obj, Vector2 portrait, Vector2 wide, float height, Vector3 offset)
     {
-        var ray = Camera.ScreenPointToRay(screen);
-        var along = (height - ray.Origin.Y) / ray.Direction.Y;
-        return ray.At(along);
+        ArgumentNullException.ThrowIfNull(obj);
+        obj.Position = LayoutSwitch.WorldAt(Camera, portrait, height) + offset;
+        LayoutSwitch._placed.Add(new WorldPlacedObject(obj, portrait, wide, height, offset));
+        return obj;
+    }
+
+    /// <summary>Keeps a world object beside the board at its portrait size on screen while the wide screen shows the board larger.</summary>
+    public GameObject KeepSize(GameObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        LayoutSwitch._scaled.Add(new ScaledObject(obj, obj.LocalScale));
+        return obj;
+    }
+
+    /// <summary>
+    /// Lets the wide screen move an interface object built for the portrait one into <paramref name="region"/>;
+    /// one whose parent the wide screen moves into <paramref name="inside"/> moves by what is left.
+    /// </summary>
+    public GameObject LayOut(GameObject obj, LayoutRegion region, LayoutRegion? inside = null)
+    {
+        var shift = WideLayout.Place(Vector2.Zero, region, ScreenShape.Wide);
+        if (inside is { } parentRegion)
+        {
+            shift -= WideLayout.Place(Vector2.Zero, parentRegion, ScreenShape.Wide);
+        }
+
+        LayoutSwitch._shifted.Add(new ShiftedObject(obj, shift, Vector2.Zero, Vector2.Zero));
+        return obj;
+    }
+
+    /// <summary>A backdrop as wide as the portrait screen: on the wide screen it is centred and as wide as that.</summary>
+    public GameObject SpanScreen(GameObject backdrop)
+    {
+        ArgumentNullException.ThrowIfNull(backdrop);
+        var size = backdrop.GetComponent<UiRect>()!.Size;
+        return Resize(backdrop, LayoutRegion.Screen, new Vector2(Screen.WideWidth, size.Y));
+    }
+
+    /// <summary>A backdrop that the wide screen moves into <paramref name="region"/> and gives <paramref name="wideSize"/>, its contents staying at its middle.</summary>
+    public GameObject Resize(GameObject backdrop, LayoutRegion region, Vector2 wideSize)
+    {
+        ArgumentNullException.ThrowIfNull(backdrop);
+        var size = backdrop.GetComponent<UiRect>()!.Size;
+        LayoutSwitch._shifted.Add(new ShiftedObject(backdrop, WideLayout.Place(Vector2.Zero, region, ScreenShape.Wide), size, wideSize));
+        return backdrop;
     }
 }

@@ -45,13 +45,19 @@ public sealed class SceneValues
             throw new SceneValuesException($"The scene file '{path}' could not be read: {error.Message}");
         }
 
+        return Parse(text, $"The scene file '{path}'");
+    }
+
+    /// <summary>Reads override text, as <see cref="Load"/> does a file; <paramref name="source"/> names it in a message.</summary>
+    public static SceneValues Parse(string text, string source)
+    {
         try
         {
             return JsonSerializer.Deserialize<SceneValues>(text, Options) ?? throw new JsonException("The file holds null; it must hold one object of groups, for example { \"Core\": { \"level\": 2 } }.");
         }
         catch (JsonException error)
         {
-            throw new SceneValuesException($"The scene file '{path}' is not valid{At(error)}: {Reason(error)}");
+            throw new SceneValuesException($"{source} is not valid{At(error)}: {Reason(error)}");
         }
     }
 

@@ -67,6 +67,9 @@ internal static class ScreenScene
         BuildTopBar(context.Canvas, buttons);
         BuildStartPanel(context.Canvas, buttons);
         BuildSettingsPanel(context.Canvas, buttons);
+        SpanTopBar(context, buttons._globalPanel);
+        context.SpanScreen(buttons.startPanel);
+        context.SpanScreen(buttons._settingGame);
     }
 
     public static void BuildOverlays(SceneContext context)
@@ -75,11 +78,14 @@ internal static class ScreenScene
         BuildWinPanel(context.Canvas, context.Buttons, context.BarSystem);
         BuildFailPanel(context.Canvas, context.Buttons);
         BuildLoadingPanel(context.Canvas, context.Buttons);
-        BuildNoticeBanner(context.Canvas);
+        context.LayOut(BuildNoticeBanner(context.Canvas), LayoutRegion.Column);
+        context.SpanScreen(context.Buttons.winPanel);
+        context.SpanScreen(context.Buttons.failPanel);
+        context.SpanScreen(context.Buttons._loadingPanel);
     }
 
     /// <summary>Built after every screen, so that a notice about saved progress shows over each of them.</summary>
-    private static void BuildNoticeBanner(GameObject canvas)
+    private static GameObject BuildNoticeBanner(GameObject canvas)
     {
         var holder = new GameObject("NoticeBanner", canvas);
         var banner = holder.AddComponent<NoticeBanner>();
@@ -91,6 +97,18 @@ internal static class ScreenScene
         {
             var y = NoticeCenter.Y + (((NoticeLines - 1) / 2f) - i) * lineHeight;
             banner._lines.Add(UiFactory.Label(panel.GameObject, "NoticeLine" + i, new Vector2(NoticeCenter.X, y), new Vector2(NoticeSize.X - 60f, lineHeight), string.Empty, 36f, UiFactory.Ink));
+        }
+
+        return panel.GameObject;
+    }
+
+    /// <summary>On the wide screen the bar runs across the whole top, and what stands on it stays in the column.</summary>
+    private static void SpanTopBar(SceneContext context, GameObject bar)
+    {
+        context.SpanScreen(bar);
+        foreach (var item in bar.Children)
+        {
+            context.LayOut(item, LayoutRegion.Column, inside: LayoutRegion.Screen);
         }
     }
 

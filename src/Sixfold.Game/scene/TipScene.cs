@@ -21,7 +21,7 @@ internal static class TipScene
         var holder = new GameObject("FirstLevelTips", context.Canvas);
         var tips = holder.AddComponent<FirstLevelTips>();
         var banner = UiFactory.Button(holder, "TipBanner", Center, Size, Sprites.Rounded.Name, TipColor);
-        tips._banner = banner.GameObject;
+        tips._banner = context.LayOut(banner.GameObject, LayoutRegion.Column);
         tips._dismissButton = banner;
         tips._label = UiFactory.Label(banner.GameObject, "Text", Center, Size - new Vector2(50f, 0f), string.Empty, 42f, UiFactory.Ink);
         banner.GameObject.SetActive(false);

@@ -11,6 +11,8 @@ internal static class TrayScene
     private static readonly Color PlateColor = Color.FromBytes(58, 66, 96);
     private static readonly Color CaptionColor = Color.FromBytes(170, 178, 204);
     private static readonly Vector2 DealIconSize = new(150f, 56f);
+    private const float SlotHeight = 0.5f;
+    private static readonly Vector3 PlateDrop = new(0f, -0.45f, 0f);
 
     public static void Build(SceneContext context)
     {
@@ -22,7 +24,7 @@ internal static class TrayScene
         slots._slotPos2 = Slot(context, 1);
         slots._slotPos3 = Slot(context, 2);
 
-        var panel = UiFactory.Node(context.Canvas, "SlotPanel", Layout.SlotButton, Layout.SlotButtonSize);
+        var panel = context.LayOut(UiFactory.Node(context.Canvas, "SlotPanel", Layout.SlotButton, Layout.SlotButtonSize), LayoutRegion.Column);
         slots._slotPanel = panel;
         // Says what it does: three pieces, and the word the market uses for a press of it.
         slots._slotTimeButton = UiFactory.Button(panel, "SlotButton", Layout.SlotButton, Layout.SlotButtonSize, Sprites.Rounded.Name, UiFactory.AccentColor);
@@ -49,12 +51,15 @@ internal static class TrayScene
     private static GameObject Slot(SceneContext context, int index)
     {
         var name = "Slot" + (index + 1);
-        var slot = new GameObject(name, context.World) { Position = context.WorldAt(Layout.Slots[index], 0.5f) };
-        var plate = new GameObject(name + "Plate", context.MultiplierSystem._around) { Position = slot.Position - new Vector3(0f, 0.45f, 0f) };
+        var portrait = Layout.Slots[index];
+        var wide = WideLayout.Slot(index);
+        var slot = context.PlaceInWorld(new GameObject(name, context.World), portrait, wide, SlotHeight, Vector3.Zero);
+        var plate = context.PlaceInWorld(new GameObject(name + "Plate", context.MultiplierSystem._around), portrait, wide, SlotHeight, PlateDrop);
         var look = plate.AddComponent<MeshLook>();
         look.Shape = Shape.Cylinder;
         look.Color = PlateColor;
         look.Size = new Vector3(1.1f, 0.1f, 1.1f);
+        context.KeepSize(plate);
         return slot;
     }
 }

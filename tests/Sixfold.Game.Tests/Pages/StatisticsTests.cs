@@ -1,5 +1,4 @@
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Match;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;

@@ -13,10 +13,10 @@ public sealed class GameRunner : IDisposable
     /// <summary>Right, left, up and down on the screen, as (dx, dy) between cells: up is toward y − 1.</summary>
     public static readonly (int Dx, int Dy)[] Directions = [(1, 0), (-1, 0), (0, -1), (0, 1)];
 
-    public GameRunner(SceneValues? values = null, int seed = 1, string? dataFolder = null)
+    public GameRunner(SceneValues? values = null, int seed = 1, string? dataFolder = null, DateTime? startTime = null)
     {
         Values = values ?? new SceneValues();
-        Runner = new HeadlessRunner(world => GameScene.Register(world, Values), GameScene.Index, seed, 1f / 60f, dataFolder);
+        Runner = new HeadlessRunner(world => GameScene.Register(world, Values), GameScene.Index, seed, 1f / 60f, dataFolder, startTime: startTime);
     }
 
     public SceneValues Values { get; }

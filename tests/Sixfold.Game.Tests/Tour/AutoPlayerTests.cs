@@ -1,9 +1,7 @@
 using Sixfold.Game.Board;
-using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
-using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
 namespace Sixfold.Game.Tests.Tour;
@@ -72,54 +70,11 @@ public sealed class AutoPlayerTests
     {
         using var game = new GameRunner(seed: 1);
         BoardSetup.StartPlay(game);
-        var moves = 0;
-        while (State.gameStat != GameManager.GameStat.finish)
-        {
-            Assert.True(++moves <= MostMoves, $"the level was not won in {MostMoves} moves");
-            Assert.True(game.Runner.StepUntil(StillForAWhile(), 30f), "the board never came to rest");
-            Play(game, AutoPlayer.Next());
-        }
+
+        AutoPlay.WinLevel(game);
 
         Assert.True(game.Runner.StepUntil(() => Panels.winPanel.ActiveSelf, 10f), "the win screen never showed");
         Assert.All(BoardSystem.multiplierStat.FocusContract.objectCount, left => Assert.True(left <= 0));
-    }
-
-    private const int MostMoves = 600;
-
-    private static Func<bool> StillForAWhile()
-    {
-        var still = 0;
-        return () => State.gameStat == GameManager.GameStat.finish || (AutoPlayer.BoardIsStill() ? ++still : still = 0) > 30;
-    }
-
-    private static void Play(GameRunner game, (AutoPlayer.Choice Choice, AutoPlayer.Stroke Stroke) next)
-    {
-        switch (next.Choice)
-        {
-            case AutoPlayer.Choice.Stroke:
-                Assert.True(BoardCursor.TryScreenPoint(next.Stroke.X, next.Stroke.Y, out var from));
-                Assert.True(BoardCursor.TryScreenPoint(next.Stroke.ToX, next.Stroke.ToY, out var to));
-                game.Runner.Stroke(from, to);
-                break;
-            case AutoPlayer.Choice.Deal:
-                game.Press(ScreenButton.Deal);
-                break;
-            case AutoPlayer.Choice.BuyFills:
-                var market = MarketSystem.Instance!;
-                game.Press(ScreenButton.Market);
-                Assert.True(game.Runner.StepUntil(() => market.isOpen, 5f));
-                game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
-                game.Press(ScreenButton.Market);
-                Assert.True(game.Runner.StepUntil(() => !market.isOpen, 5f));
-                break;
-            case AutoPlayer.Choice.Restart:
-                RestartPlayedLevel(game);
-                game.Runner.Step(3);
-                break;
-            default:
-                game.Runner.Step();
-                break;
-        }
     }
 
     private static (MultiplierSystem.MultiplierStat Record, Func<int, int, bool> Touchable) Parse(string picture, int[] contractTypes)

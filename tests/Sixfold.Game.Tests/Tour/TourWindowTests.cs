@@ -7,7 +7,7 @@ public sealed class TourWindowTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
-    private static readonly string[] Pictures = ["1-start.png", "2-board.png", "3-clear.png", "4-market.png", "5-win.png", "6-hint.png", "7-restart.png", "8-how-to-play.png", "9-statistics.png"];
+    private static readonly string[] Pictures = ["1-start.png", "2-board.png", "3-clear.png", "4-market.png", "5-win.png", "6-hint.png", "7-restart.png", "8-how-to-play.png", "9-statistics.png", "10-stuck.png", "11-out-of-fills.png"];
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-tour-test-" + Guid.NewGuid().ToString("N"));
 

@@ -41,6 +41,13 @@ public sealed class CommandLineTests : IDisposable
         { "'--screenshot' needs a file in a folder that is there", ["--screenshot", FolderPlace + "/missing/shot.png"] },
         { "'--screenshot' needs a file in a folder that is there", ["--screenshot", FilePlace + "/shot.png"] },
         { "'--screenshot' needs a file in a folder the game can write in", ["--screenshot", ReadOnlyPlace + "/shot.png"] },
+        { "'--record' needs a file name, but", ["--record", FolderPlace] },
+        { "'--record' needs a file in a folder that is there", ["--record", FilePlace + "/session.sixrec"] },
+        { "do not go with --tour or --demo", ["--record", FolderPlace + "/session.sixrec", "--demo"] },
+        { "do not go with --tour or --demo", ["--replay", FilePlace, "--tour", FolderPlace + "/shots"] },
+        { "does not go with --record, --seed, --scene or --keys", ["--replay", FilePlace, "--seed", "3"] },
+        { "does not go with --record, --seed, --scene or --keys", ["--replay", FilePlace, "--keys", "90:Enter"] },
+        { "there is no file", ["--replay", FolderPlace + "/missing.sixrec"] },
     };
 
     /// <summary>Scene files that stop the start, each way a file can fail: unreadable, not taken by the reader, out of bounds.</summary>
@@ -104,12 +111,25 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_recording_that_cannot_be_played_stops_the_start_with_code_2_and_says_why()
+    {
+        var replayFolder = Path.Combine(folder, "replayed");
+
+        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--replay", Path.Combine(folder, "file"), "--data", replayFolder);
+
+        Assert.False(timedOut, output);
+        Assert.True(exitCode == 2, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
+        Assert.Contains("not a Sixfold recording", output, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(replayFolder), "Nothing is made for a recording that is refused.");
+    }
+
+    [Fact]
     public void Help_lists_every_option()
     {
         var (exitCode, output, _) = DesktopProgram.Run(Limit, "--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--data", "--seed", "--scene", "--frames", "--screenshot", "--demo", "--version", "--help" })
+        foreach (var option in new[] { "--data", "--seed", "--scene", "--frames", "--screenshot", "--demo", "--record", "--replay", "--version", "--help" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

@@ -1,4 +1,5 @@
 using Sixfold.Engine;
+using Sixfold.Engine.Input;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
@@ -326,7 +327,7 @@ public sealed class KeyboardPlay
     private void MoveFocus(int direction, bool board)
     {
         var buttons = pressable.Collect();
-        var boardAt = board ? CountAbove(buttons, Layout.BoardCenter.Y) : -1;
+        var boardAt = board ? CountAbove(buttons, WideLayout.BoardCenterOn(Screen.Shape).Y) : -1;
         var count = buttons.Count + (board ? 1 : 0);
         if (count == 0)
         {

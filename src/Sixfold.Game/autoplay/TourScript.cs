@@ -1,3 +1,4 @@
+using Sixfold.Engine.Input;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
@@ -7,15 +8,16 @@ using Sixfold.Game.Scene;
 using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
 
-namespace Sixfold.Desktop.Tour;
+namespace Sixfold.Game.Autoplay;
 
 /// <summary>
 /// The tour, frame by frame: what the finger does and which frames are kept as pictures. It plays as
 /// a player does, only through taps at buttons and strokes from piece to piece, and lets the game's
 /// own player helper choose the moves. Each moment must come within a number of frames, or the tour
-/// stops with a message that names it.
+/// stops with a message that names it. The one thing it does that a player cannot is lay a board that
+/// no stroke helps (<see cref="StuckBoard"/>), to show what the game says then.
 /// </summary>
-internal sealed class TourScript
+public sealed class TourScript
 {
     public const string StartShot = "1-start.png";
     public const string BoardShot = "2-board.png";
@@ -26,8 +28,10 @@ internal sealed class TourScript
     public const string RestartShot = "7-restart.png";
     public const string HowToPlayShot = "8-how-to-play.png";
     public const string StatisticsShot = "9-statistics.png";
+    public const string StuckShot = "10-stuck.png";
+    public const string OutOfFillsShot = "11-out-of-fills.png";
 
-    public static readonly string[] Shots = [StartShot, BoardShot, ClearShot, MarketShot, WinShot, HintShot, RestartShot, HowToPlayShot, StatisticsShot];
+    public static readonly string[] Shots = [StartShot, BoardShot, ClearShot, MarketShot, WinShot, HintShot, RestartShot, HowToPlayShot, StatisticsShot, StuckShot, OutOfFillsShot];
 
     private const int FramesPerSecond = 60;
 
@@ -59,8 +63,8 @@ internal sealed class TourScript
     private const int HintLimit = 15 * FramesPerSecond;
     private const int PulseFrames = FramesPerSecond / 3;
 
-    /// <summary>A point of the top bar where no button stands: a tap there answers the restart question no.</summary>
-    private static readonly System.Numerics.Vector2 BesideTheButtons = Sixfold.Game.Scene.Layout.LevelLabel;
+    /// <summary>Every fill of a level dealt, one deal at a time, restarts and purchases aside.</summary>
+    private const int FillsLimit = 5 * 60 * FramesPerSecond;
 
     private static readonly TourFrame Idle = new(default);
 
@@ -136,6 +140,11 @@ internal sealed class TourScript
             yield return frame;
         }
 
+        foreach (var frame in StuckAndOutOfFills())
+        {
+            yield return frame;
+        }
+
         foreach (var frame in Until(() => Buttons.Instance is { } next && next != won && PressableButtons.IsPressable(next._settingButton), ScreenLimit, "the next level"))
         {
             yield return frame;
@@ -199,12 +208,96 @@ internal sealed class TourScript
         }
 
         yield return new TourFrame(default, RestartShot);
-        pointer.Tap(BesideTheButtons);
+
+        // A tap on the top bar beside its buttons answers no.
+        pointer.Tap(WideLayout.Place(Layout.LevelLabel, LayoutRegion.Column, Screen.Shape));
         foreach (var frame in Pointer())
         {
             yield return frame;
         }
     }
+
+    /// <summary>
+    /// A board no stroke helps, first with fills left (the notice asks for a deal) and then, after the
+    /// level's fills are dealt, without (the panel of the ways on), which the tour leaves by restarting.
+    /// </summary>
+    private IEnumerable<TourFrame> StuckAndOutOfFills()
+    {
+        foreach (var frame in Stuck(DealNoticeShows, StuckShot, "the notice that no stroke makes a line"))
+        {
+            yield return frame;
+        }
+
+        // The stuck board is full, so there is no room for a deal: the fills are dealt on the level anew.
+        var stuck = Buttons.Instance;
+        foreach (var frame in Restart())
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Until(() => Buttons.Instance is { } again && again != stuck && PressableButtons.IsPressable(again._settingButton), ScreenLimit, "the level restarted"))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Watch(DealEveryFill(), Never, FillsLimit, "a level with its fills dealt"))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Stuck(OutPanelShows, OutOfFillsShot, "the panel without strokes or fills"))
+        {
+            yield return frame;
+        }
+
+        foreach (var frame in Tap(StuckWatch.Instance!._outRestartButton))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>Lays the stuck board once the board is at rest, and keeps a picture once the game has said what it says about it.</summary>
+    private static IEnumerable<TourFrame> Stuck(Func<bool> said, string shot, string moment)
+    {
+        foreach (var frame in UntilStill())
+        {
+            yield return frame;
+        }
+
+        StuckBoard.Lay(MultiplierSystem.Instance!);
+        foreach (var frame in Until(said, ScreenLimit, moment))
+        {
+            yield return frame;
+        }
+
+        yield return new TourFrame(default, shot);
+    }
+
+    /// <summary>Presses deal, each time the board is at rest, until no fill is left.</summary>
+    private IEnumerable<TourFrame> DealEveryFill()
+    {
+        while (MultiplierSystem.Instance is { multiplierStat.slotCount: > 0 })
+        {
+            foreach (var frame in UntilStill())
+            {
+                yield return frame;
+            }
+
+            foreach (var frame in Tap(SlotSystem.Instance!._slotTimeButton))
+            {
+                yield return frame;
+            }
+        }
+
+        foreach (var frame in UntilStill())
+        {
+            yield return frame;
+        }
+    }
+
+    private static bool DealNoticeShows() => StuckWatch.Instance is { _dealNotice.ActiveSelf: true };
+
+    private static bool OutPanelShows() => StuckWatch.Instance is { _outPanel.ActiveSelf: true };
 
     private static bool HintShows() => HintDisplay.Instance is { Showing: true };
 

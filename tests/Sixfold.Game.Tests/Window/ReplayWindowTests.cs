@@ -1,0 +1,74 @@
+using Sixfold.Game.Replay;
+
+namespace Sixfold.Game.Tests.Window;
+
+/// <summary>
+/// The window records every session by itself; its recording plays again in the window and without
+/// one to the same files the session left.
+/// </summary>
+public sealed class ReplayWindowTests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    /// <summary>Play, a deal, a stroke by keys, the settings opened, the sound switched off and on, closed.</summary>
+    private const string Keys = "120:Enter,170:Space,230:Right,240:Shift+Down,290:Esc,320:M,330:M,350:Esc";
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-replay-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [DisplayFact]
+    public void A_session_recorded_by_itself_replays_in_the_window_and_headless_to_the_same_files()
+    {
+        var played = Path.Combine(folder, "played");
+        Run("--data", played, "--frames", "420", "--keys", Keys);
+        var recording = Assert.Single(Directory.GetFiles(Path.Combine(played, "recordings")));
+
+        var inWindow = Path.Combine(folder, "in-window");
+        var output = Run("--replay", recording, "--data", inWindow);
+        Assert.Contains("The replay played 420 frames", output, StringComparison.Ordinal);
+        var headless = Path.Combine(folder, "headless");
+        Assert.Equal(420, SessionReplay.Play(recording, headless).Frames);
+
+        var files = GameFiles(played);
+        Assert.Contains("MultiplierData.json", files.Keys);
+        Assert.Equal(files, GameFiles(inWindow));
+        Assert.Equal(files, GameFiles(headless));
+    }
+
+    [DisplayFact]
+    public void The_last_few_sessions_are_kept_and_older_ones_removed()
+    {
+        var data = Path.Combine(folder, "data");
+        var recordings = Path.Combine(data, "recordings");
+        var made = new List<string>();
+        for (var start = 0; start < 7; start++)
+        {
+            Run("--data", data, "--frames", "2");
+            made.AddRange(Directory.GetFiles(recordings).Except(made));
+        }
+
+        Assert.Equal(7, made.Count);
+        Assert.Equal(made[^5..].Order(StringComparer.Ordinal), Directory.GetFiles(recordings).Order(StringComparer.Ordinal));
+    }
+
+    private static string Run(params string[] arguments)
+    {
+        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, arguments);
+        Assert.False(timedOut, output);
+        Assert.True(exitCode == 0, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
+        return output;
+    }
+
+    /// <summary>The game's own files by name with their bytes: what the window keeps of itself (its place) is not the game's.</summary>
+    private static Dictionary<string, string> GameFiles(string data) =>
+        Directory.GetFiles(data)
+            .Where(path => Path.GetFileName(path) is not ("window.json" or "fonts.json"))
+            .ToDictionary(path => Path.GetFileName(path), path => Convert.ToHexString(File.ReadAllBytes(path)));
+}
