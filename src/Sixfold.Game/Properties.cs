@@ -6,3 +6,4 @@ using System.Runtime.CompilerServices;
 // The desktop program's assembly is named after the game.
 [assembly: InternalsVisibleTo("Sixfold")]
 [assembly: InternalsVisibleTo("Sixfold.Bench")]
+[assembly: InternalsVisibleTo("Sixfold.Simulator")]

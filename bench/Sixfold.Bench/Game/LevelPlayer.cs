@@ -1,4 +1,5 @@
 using Sixfold.Engine.Testing;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;

@@ -10,7 +10,7 @@ public sealed class BoardValues
     public const int LeastPiecePool = (MultiplierSystem.Size * MultiplierSystem.Size) + 3 + EffectValues.LargestClear;
 
     /// <summary>How full a new or refilled board is made, in percent of the 36 cells.</summary>
-    public int _gridPercentile = 50;
+    public int _gridPercentile = 60;
 
     /// <summary>Pieces in the pool; more than the least leaves room for clears that overlap.</summary>
     public int piecePoolSize = 60;

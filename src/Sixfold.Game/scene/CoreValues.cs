@@ -26,10 +26,10 @@ public sealed class CoreValues
     /// <summary>The first run's upgrade levels; a level of 0 keeps its price at 0 for good.</summary>
     public ItemData.Field factor = new() { ObjectTypeCount = 1, objectCount = 1, taskObjectCount = 1 };
 
-    public ItemData.Field maxFactor = new() { ObjectTypeCount = 4, objectCount = 10, taskObjectCount = 3 };
+    public ItemData.Field maxFactor = new() { ObjectTypeCount = 2, objectCount = 10, taskObjectCount = 3 };
 
     /// <summary>Kept with the upgrade values; the game reads nothing from it.</summary>
-    public ItemData.Field max = new() { ObjectTypeCount = 7, objectCount = 71, taskObjectCount = 4 };
+    public ItemData.Field max = new() { ObjectTypeCount = 5, objectCount = 71, taskObjectCount = 4 };
 
     /// <summary>The base price of each upgrade, per level.</summary>
     public ItemData.Field fieldPrice = new() { ObjectTypeCount = 100, objectCount = 150, taskObjectCount = 200 };

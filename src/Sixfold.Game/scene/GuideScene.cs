@@ -65,7 +65,7 @@ internal static class GuideScene
         var buttonsY = OutPanelAt.Y - 40f;
         UiFactory.Label(panel, "Title", new Vector2(540f, titleY), new Vector2(1000f, 70f), "No stroke makes a line, no fills left", 44f, UiFactory.AccentColor).Bold = true;
         var price = context.Values.Market.slotFillPrice.ToString(CultureInfo.InvariantCulture);
-        var buy = UiFactory.Button(panel, "BuyFillsButton", new Vector2(290f, buttonsY), new Vector2(480f, 130f), Sprites.Rounded.Name, UiFactory.AccentColor, "Five more fills", 42f);
+        var buy = UiFactory.Button(panel, "BuyFillsButton", new Vector2(290f, buttonsY), new Vector2(480f, 130f), Sprites.Rounded.Name, UiFactory.AccentColor, FillsOffer.Title(context.Values.Market.slotFillCount), 42f);
         buy.GameObject.GetChild(0).Position = new Vector3(245f, buttonsY, 0f);
         UiFactory.Image(buy.GameObject, "Coin", new Vector2(440f, buttonsY), new Vector2(44f, 44f), Sprites.Coin.Name, Gold);
         UiFactory.Label(buy.GameObject, "Price", new Vector2(493f, buttonsY), new Vector2(70f, 60f), price, 38f, UiFactory.Ink).Bold = true;

@@ -29,13 +29,12 @@ internal static class MarketScene
 
     private const float EffectFontSize = 32f;
 
-    /// <summary>Each purchase's name and, honestly, what it does to the game, short enough to stay at full size in its row.</summary>
-    private static readonly (string Title, string Effect)[] Rows =
+    /// <summary>Each upgrade's name and, honestly, what it does to the game, short enough to stay at full size in its row; the fills' row follows.</summary>
+    private static readonly (string Title, string Effect)[] UpgradeRows =
     [
         ("More piece types", "Next deals bring one more kind of piece."),
         ("Bigger contracts", "Next level: more of each piece, more pay."),
         ("More contract lines", "Next level: contracts ask one more type."),
-        ("Five more fills", "Five more deals, for this level only."),
     ];
 
     public static void Build(SceneContext context)
@@ -60,9 +59,10 @@ internal static class MarketScene
         market.marketPanel = panel;
         var top = Layout.MarketOpen.Y + (Layout.MarketSize.Y / 2f);
         UiFactory.Label(panel, "Title", new Vector2(540f, top - TitleDrop), new Vector2(900f, 90f), "Market", 64f, UiFactory.AccentColor).Bold = true;
-        for (var row = 0; row < Rows.Length; row++)
+        (string Title, string Effect)[] rows = [.. UpgradeRows, (FillsOffer.Title(values.slotFillCount), FillsOffer.Effect(values.slotFillCount))];
+        for (var row = 0; row < rows.Length; row++)
         {
-            BuildRow(panel, market.marketMainField, row, top - FirstRowDrop - (row * RowSpacing));
+            BuildRow(panel, market.marketMainField, row, rows[row], top - FirstRowDrop - (row * RowSpacing));
         }
 
         var bottom = Layout.MarketOpen.Y - (Layout.MarketSize.Y / 2f);
@@ -82,9 +82,9 @@ internal static class MarketScene
         context.LayOut(market._downImage, LayoutRegion.Column);
     }
 
-    private static void BuildRow(GameObject panel, MarketSystem.MarketMainField field, int row, float y)
+    private static void BuildRow(GameObject panel, MarketSystem.MarketMainField field, int row, (string Title, string Effect) text, float y)
     {
-        var (title, effect) = Rows[row];
+        var (title, effect) = text;
         var backdrop = UiFactory.Panel(panel, "Row" + row, new Vector2(540f, y), new Vector2(940f, RowHeight), RowColor, blocksTouches: false);
         UiFactory.Label(backdrop, "Name", new Vector2(430f, y + 56f), new Vector2(680f, 60f), title, 46f, UiFactory.Ink, TextAlignment.Left).Bold = true;
         UiFactory.Label(backdrop, "Effect", new Vector2(430f, y + 2f), new Vector2(680f, 50f), effect, EffectFontSize, DimInk, TextAlignment.Left);

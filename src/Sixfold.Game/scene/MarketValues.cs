@@ -18,7 +18,7 @@ public sealed class MarketValues
     public int slotFillPrice = 60;
 
     /// <summary>Slot fills that one purchase adds.</summary>
-    public int slotFillCount = 5;
+    public int slotFillCount = 10;
 
     internal void Validate(List<string> problems)
     {

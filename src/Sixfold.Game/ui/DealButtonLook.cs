@@ -17,13 +17,15 @@ public sealed class DealButtonLook : MonoSingleton<DealButtonLook>
 {
     public const string Ready = "Deal";
     public const string Empty = "No fills";
-    public const string EmptyPressed = "No fills left: buy \"Five more fills\" in the market, or restart";
 
     internal GameObject _icon = null!;
     internal Text _label = null!;
     internal Image _backdrop = null!;
     internal Color _readyColor;
     internal Color _emptyColor;
+
+    /// <summary>What a press with no fills left says, naming the market's purchase.</summary>
+    public string EmptyPressed { get; private set; } = string.Empty;
 
     private int shownFills = -1;
     private Vector3 readyAt;
@@ -35,6 +37,7 @@ public sealed class DealButtonLook : MonoSingleton<DealButtonLook>
     {
         var button = SlotSystem.Instance!._slotTimeButton;
         button.AddListener(Pressed);
+        EmptyPressed = FillsOffer.NoFillsLeft(MarketSystem.Instance!._slotFillCount);
         readyAt = _label.GameObject.Position;
         emptyAt = new Vector3(button.GameObject.Position.X, readyAt.Y, readyAt.Z);
     }

@@ -4,6 +4,7 @@ using Sixfold.Engine.Input;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Timing;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Scene;

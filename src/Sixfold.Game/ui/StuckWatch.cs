@@ -1,5 +1,6 @@
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 

@@ -6,18 +6,18 @@ namespace Sixfold.Game.Tests.Core;
 public sealed class UpgradeTests
 {
     /// <summary>
-    /// Piece types: base 3, step 1, highest level 4, base price 100. Given a saved level and a number
+    /// Piece types: base 3, step 1, highest level 2, base price 100. Given a saved level and a number
     /// of upgrades, the level, value and price in use.
     /// </summary>
     [Theory]
     [InlineData(1, 0, 1, 4, 100)]
     [InlineData(1, 1, 2, 5, 200)]
-    [InlineData(1, 3, 4, 7, 400)]
+    [InlineData(1, 3, 2, 5, 200)]
     [InlineData(0, 0, 0, 3, 0)]
     [InlineData(0, 2, 2, 5, 0)]
-    [InlineData(9, 0, 4, 7, 400)]
-    [InlineData(4, 1, 4, 7, 400)]
-    [InlineData(3, 3, 4, 7, 400)]
+    [InlineData(9, 0, 2, 5, 200)]
+    [InlineData(2, 1, 2, 5, 200)]
+    [InlineData(3, 3, 2, 5, 200)]
     public void Piece_type_upgrades_derive_cap_and_price(int savedLevel, int upgrades, int level, int value, int price)
     {
         using var saved = new SavedGame(factor: $"{{\"ObjectTypeCount\":{savedLevel},\"objectCount\":1,\"taskObjectCount\":1}}");
@@ -57,6 +57,6 @@ public sealed class UpgradeTests
 
         ItemData.Instance!.SetObjectTypeCount();
 
-        Assert.Equal("{\"ObjectTypeCount\":4,\"objectCount\":1,\"taskObjectCount\":1}", SavedFiles.FactorText(game));
+        Assert.Equal("{\"ObjectTypeCount\":2,\"objectCount\":1,\"taskObjectCount\":1}", SavedFiles.FactorText(game));
     }
 }

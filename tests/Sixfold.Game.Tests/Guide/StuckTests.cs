@@ -1,5 +1,8 @@
 using Sixfold.Engine.Ui;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Core;
+using Sixfold.Game.Moves;
+using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
@@ -51,13 +54,32 @@ public sealed class StuckTests
         Assert.Equal(board, BoardSetup.Picture());
         Assert.Equal(0, BoardSystem.multiplierStat.slotCount);
         Assert.True(Toast.Instance!.Showing);
-        Assert.Equal(DealButtonLook.EmptyPressed, Toast.Instance.Line);
-        Assert.Contains("Five more fills", DealButtonLook.EmptyPressed, StringComparison.Ordinal);
-        Assert.Contains("restart", DealButtonLook.EmptyPressed, StringComparison.Ordinal);
+        Assert.Equal(DealButtonLook.Instance!.EmptyPressed, Toast.Instance.Line);
+        Assert.Contains("\"Ten more fills\" in the market", Toast.Instance.Line, StringComparison.Ordinal);
+        Assert.Contains("restart", Toast.Instance.Line, StringComparison.Ordinal);
     }
 
     [Theory]
-    [InlineData(100, 40, 5, false)]
+    [InlineData(5, "Five more fills", "Five more deals, for this level only.")]
+    [InlineData(1, "One more fill", "One more deal, for this level only.")]
+    [InlineData(25, "25 more fills", "25 more deals, for this level only.")]
+    public void Every_offer_of_fills_names_what_one_purchase_adds(int fillsBought, string title, string effect)
+    {
+        var values = new SceneValues();
+        values.Market.slotFillCount = fillsBought;
+        using var game = new GameRunner(values);
+        BoardSetup.StartPlay(game);
+
+        var row = MarketSystem.Instance!.marketPanel.GetChild(MarketSystem.Instance.marketMainField.PlayerImageButton.Count);
+        var texts = Enumerable.Range(0, row.ChildCount).Select(child => row.GetChild(child).GetComponent<Text>()?.Value).ToList();
+        Assert.Contains(title, texts);
+        Assert.Contains(effect, texts);
+        Assert.Equal(title, Watch._buyFillsButton.GameObject.GetComponentInChildren<Text>()!.Value);
+        Assert.Contains("\"" + title + "\"", DealButtonLook.Instance!.EmptyPressed, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(100, 40, 10, false)]
     [InlineData(59, 59, 0, true)]
     public void The_panels_fill_purchase_is_the_markets_own(int money, int moneyAfter, int fillsAfter, bool panelStays)
     {

@@ -48,9 +48,9 @@ public sealed class PurchaseTests
     }
 
     [Theory]
-    [InlineData(100, 40, 5, MarketSystem.FillsAdded)]
+    [InlineData(100, 40, 10, MarketSystem.FillsAdded)]
     [InlineData(59, 59, 0, MarketSystem.NotEnoughMoney)]
-    public void Five_more_fills_go_on_the_level_and_are_kept_like_the_slot_count(int money, int moneyAfter, int added, string message)
+    public void Ten_more_fills_go_on_the_level_and_are_kept_like_the_slot_count(int money, int moneyAfter, int added, string message)
     {
         using var game = Play.Started();
         GameManager.Instance!.money = money;

@@ -1,4 +1,5 @@
 using Sixfold.Engine.Scene;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Ui;

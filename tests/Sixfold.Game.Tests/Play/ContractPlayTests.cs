@@ -76,7 +76,7 @@ public sealed class ContractPlayTests
 
             if (SimplePlayer.FindStroke(board) is { } stroke)
             {
-                SimplePlayer.Play(game.Runner, board, stroke);
+                SimplePlayer.Play(game, stroke);
                 strokes++;
             }
             else

@@ -24,7 +24,7 @@ public sealed class SavedMomentTests
         using var played = new TempDataFolder();
         using var moments = new TempDataFolder();
         List<string> copies;
-        using (var game = played.Start(FastLoading(), seed))
+        using (var game = played.Start(SparseBoard(), seed))
         {
             BoardSetup.StartPlay(game);
             var watch = new GameObject("saved moments").AddComponent<SavedMoments>();
@@ -63,7 +63,7 @@ public sealed class SavedMomentTests
             }
             else if (choice == 1 && SimplePlayer.FindStroke(board) is { } stroke)
             {
-                SimplePlayer.Play(runner, board, stroke);
+                SimplePlayer.Play(game, stroke);
             }
             else if (BoardSetup.PieceAt(random.Next(6), random.Next(6)) is { } piece)
             {
@@ -75,13 +75,21 @@ public sealed class SavedMomentTests
         }
     }
 
+    /// <summary>On these seeds a board this sparse keeps the level in play for the whole minute, so every copy resumes a board in play.</summary>
+    private static SceneValues SparseBoard()
+    {
+        var values = FastLoading();
+        values.Board._gridPercentile = 50;
+        return values;
+    }
+
     private static void ResumeFrom(string copy, int seed)
     {
         var moment = Path.GetFileName(copy);
         var saved = SavedFiles.Board(copy);
         var savedRows = SavedFiles.Rows(saved);
         var newLevel = saved.GetProperty("isFinish").GetBoolean();
-        using var game = new GameRunner(FastLoading(), seed, copy);
+        using var game = new GameRunner(SparseBoard(), seed, copy);
         Assert.True(game.Runner.Reports.Count == 0, $"{moment}: {string.Join("\n", game.Runner.Reports)}");
 
         BoardSetup.StartPlay(game);

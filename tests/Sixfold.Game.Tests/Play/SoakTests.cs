@@ -147,7 +147,7 @@ public sealed class SoakTests
 
         if (act.Move == Move.FoundStroke && SimplePlayer.FindStroke(board) is { } stroke)
         {
-            SimplePlayer.Play(game.Runner, board, stroke);
+            SimplePlayer.Play(game, stroke);
             return;
         }
 

@@ -1,4 +1,5 @@
 using Sixfold.Engine.Replay;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Presentation;
 using Sixfold.Game.Replay;
 using Sixfold.Game.Tests.Support;

@@ -1,3 +1,4 @@
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Core;
 using Sixfold.Game.Ui;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;

@@ -1,7 +1,7 @@
 using Sixfold.Engine.Scene;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Match;
-using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Support;
 

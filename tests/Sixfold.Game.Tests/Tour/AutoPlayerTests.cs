@@ -1,3 +1,4 @@
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Match;
 using Sixfold.Game.Tests.Support;
@@ -63,6 +64,17 @@ public sealed class AutoPlayerTests
 
         Assert.Null(AutoPlayer.BestStroke(record, touchable, contractOnly: true));
         Assert.Equal(new AutoPlayer.Stroke(3, 0, 2, 0), AutoPlayer.BestStroke(record, touchable, contractOnly: false));
+    }
+
+    [Theory]
+    [InlineData(PlayStyle.Plain, new[] { 2, 3, 3, 3 })]
+    [InlineData(PlayStyle.Best, new[] { 3, 0, 2, 0 })]
+    public void A_plain_player_takes_the_largest_clear_and_the_best_one_the_contracts_first(PlayStyle style, int[] expected)
+    {
+        // A run of three of the contract's type on top, a cross of six of another type below.
+        var (record, touchable) = Parse("00.0../" + "....../" + "...1../" + "..1.11/" + "...1../" + "...1..", contractTypes: [0]);
+
+        Assert.Equal(new AutoPlayer.Stroke(expected[0], expected[1], expected[2], expected[3]), StrokeFinder.Find(record, touchable, style));
     }
 
     [Fact]
