@@ -10,22 +10,25 @@ public sealed class MoneySystem : MonoSingleton<MoneySystem>
     internal int _million = 1000000;
     internal int _thousand = 1000;
 
-    /// <summary>The amount abbreviated with " B", " M" or " K", cut toward zero to one decimal.</summary>
-    public string NumberTextRevork(int number)
+    /// <summary>The amount abbreviated with " B", " M" or " K", cut toward zero to one decimal, with the player's decimal mark.</summary>
+    public string NumberTextRevork(int number) => NumberTextRevork(number, CultureInfo.CurrentCulture);
+
+    /// <summary>The amount as <see cref="NumberTextRevork(int)"/> shows it, with the decimal mark of <paramref name="culture"/>; it reads nothing but the bands.</summary>
+    public string NumberTextRevork(int number, IFormatProvider culture)
     {
         if (number >= _billion)
         {
-            return BandValue(number, _billion) + " B";
+            return BandValue(number, _billion, culture) + " B";
         }
 
         if (number >= _million)
         {
-            return BandValue(number, _million) + " M";
+            return BandValue(number, _million, culture) + " M";
         }
 
         if (number >= _thousand)
         {
-            return BandValue(number, _thousand) + " K";
+            return BandValue(number, _thousand, culture) + " K";
         }
 
         return number.ToString(CultureInfo.InvariantCulture);
@@ -40,10 +43,10 @@ public sealed class MoneySystem : MonoSingleton<MoneySystem>
         gameManager.SetMoney();
     }
 
-    private static string BandValue(int number, int threshold)
+    private static string BandValue(int number, int threshold, IFormatProvider culture)
     {
         var tenths = number / (threshold / 10);
         var value = tenths / 10.0f;
-        return value.ToString(CultureInfo.CurrentCulture);
+        return value.ToString(culture);
     }
 }

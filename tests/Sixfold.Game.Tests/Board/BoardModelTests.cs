@@ -14,7 +14,7 @@ public sealed class BoardModelTests
     [InlineData(3, 1, true)]
     public void The_board_is_free_while_any_one_cell_is(int freeX, int freeY, bool free)
     {
-        using var board = new BoardFixture();
+        using var board = BoardFixture.Loaded();
         BoardSetup.Lay(FullBoard);
         if (freeX >= 0)
         {
@@ -27,7 +27,7 @@ public sealed class BoardModelTests
     [Fact]
     public void The_cells_lie_on_screen_as_their_addresses_say_right_and_down()
     {
-        using var board = new BoardFixture();
+        using var board = BoardFixture.Loaded();
         var runner = board.Game.Runner;
         var cells = board.Board.multiplierStatPos;
 
@@ -40,7 +40,7 @@ public sealed class BoardModelTests
     [Fact]
     public void Taking_a_piece_out_frees_its_cell_only_while_the_cell_still_holds_it()
     {
-        using var board = new BoardFixture();
+        using var board = BoardFixture.Loaded();
         BoardSetup.Lay("1.....");
         var old = board.At(0, 0);
         board.Board.ObjectGridBackAdded(old);
@@ -57,7 +57,7 @@ public sealed class BoardModelTests
     [Fact]
     public void A_slot_piece_given_back_shows_no_type_when_taken_again()
     {
-        using var board = new BoardFixture();
+        using var board = BoardFixture.Loaded();
         var obj = BoardSetup.Put(1, 1, 3);
         obj.GetChild(5).SetActive(true);
 
@@ -79,7 +79,7 @@ public sealed class BoardModelTests
     [InlineData(true, -1, -1)]
     public void A_cell_notes_a_piece_that_enters_it_unless_the_board_is_busy(bool busy, int noteX, int noteY)
     {
-        using var board = new BoardFixture();
+        using var board = BoardFixture.Loaded();
         var obj = Game.Core.ObjectPool.Instance!.GetPooledObject(board.Board._OPMultiplierObjectCount, new System.Numerics.Vector3(100f, 0f, 0f));
         board.Game.Runner.Step();
 

@@ -23,7 +23,7 @@ public sealed class LevelSetUpTests
         // A clear during the lay-out frees cells that later calls refill, so count on a seed without one.
         for (var seed = 1; seed <= 60; seed++)
         {
-            using var board = new BoardFixture(ManyTypes(percentile), seed);
+            using var board = BoardFixture.Loaded(ManyTypes(percentile), seed);
             var before = board.PiecesInPool;
             board.Board.NewLevelPlacement();
             var taken = before - board.PiecesInPool;
@@ -42,7 +42,7 @@ public sealed class LevelSetUpTests
     [Fact]
     public void The_target_is_worked_out_in_single_precision()
     {
-        using var board = new BoardFixture();
+        using var board = BoardFixture.Loaded();
         board.Board._gridPercentile = 75;
         Assert.Equal(27.000002f, board.Board.DensityTarget);
     }
@@ -50,7 +50,7 @@ public sealed class LevelSetUpTests
     [Fact]
     public void A_spawned_piece_stands_in_a_free_cell_with_its_type_shown_and_the_board_saved()
     {
-        using var board = new BoardFixture();
+        using var board = BoardFixture.Loaded();
         BoardSetup.Lay("012012", "120120", "201201", "012012", "120120", "2012.1");
 
         var obj = Game.Core.ObjectPool.Instance!.GetPooledObject(board.Board._OPMultiplierObjectCount);
@@ -106,7 +106,7 @@ public sealed class LevelSetUpTests
     [Fact]
     public void The_slot_count_goes_down_to_zero_and_back_to_fifteen_in_the_record_and_the_store()
     {
-        using var board = new BoardFixture();
+        using var board = BoardFixture.Loaded();
         board.Board.multiplierStat.slotCount = 1;
 
         board.Board.SlotDown();
@@ -119,7 +119,7 @@ public sealed class LevelSetUpTests
     [Fact]
     public void A_slot_piece_flashes_eight_random_types_and_then_shows_its_own()
     {
-        using var board = new BoardFixture(ManyTypes(50));
+        using var board = BoardFixture.Loaded(ManyTypes(50));
         var obj = board.Board.NewSlotObject();
         var piece = obj.GetComponent<MultiplierObject>()!;
         var type = piece.multiplierCount;

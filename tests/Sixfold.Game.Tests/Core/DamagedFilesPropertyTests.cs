@@ -74,11 +74,11 @@ public sealed class DamagedFilesPropertyTests
 
                 // And the game plays on: the level starts (or a level saved as won offers its prize), a deal lands, the board settles.
                 BoardSetup.ThroughLoading(game);
-                game.Runner.Press(Game.Ui.Buttons.Instance!._startButton);
+                game.Press(ScreenButton.Start);
                 game.Runner.Step(30);
                 if (Game.Core.GameManager.Instance!.gameStat == Game.Core.GameManager.GameStat.start)
                 {
-                    game.Runner.Press(Game.Moves.SlotSystem.Instance!._slotTimeButton);
+                    game.Press(ScreenButton.Deal);
                     game.Runner.StepSeconds(3f);
                     BoardSetup.AssertRecordIsSound();
                 }

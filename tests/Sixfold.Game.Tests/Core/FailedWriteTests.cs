@@ -1,6 +1,5 @@
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 
@@ -22,7 +21,7 @@ public sealed class FailedWriteTests
         disk.Fill();
         for (var deal = 0; deal < 3; deal++)
         {
-            game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+            game.Press(ScreenButton.Deal);
             game.Runner.StepSeconds(3f);
         }
 
@@ -33,7 +32,7 @@ public sealed class FailedWriteTests
         Assert.True(Engine.World.Current.FindFirst<NoticeBanner>()!._panel.ActiveSelf, "The player was not told on screen.");
 
         disk.Free();
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
         game.Runner.StepSeconds(3f);
 
         Assert.Equal(MultiplierSystem.Instance!.multiplierStat.slotCount, ReadSlotCount(disk.Folder));
@@ -53,7 +52,7 @@ public sealed class FailedWriteTests
             Assert.Contains("cannot be saved", Assert.Single(game.Runner.Reports), StringComparison.Ordinal);
 
             disk.Free();
-            game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+            game.Press(ScreenButton.Deal);
             game.Runner.StepSeconds(3f);
         }
 

@@ -1,13 +1,8 @@
-using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
-using Sixfold.Game.Moves;
-using Sixfold.Game.Scene;
-using Sixfold.Game.Tests.Moves;
 using Sixfold.Game.Tests.Playthrough;
 using Sixfold.Game.Tests.Support;
-using Sixfold.Game.Ui;
 
 namespace Sixfold.Game.Tests.Core;
 
@@ -84,14 +79,14 @@ public sealed class ResumedBoardTests
         int[] counts;
         List<int> types;
         int money;
-        using (var game = new GameRunner(NoRefill(), dataFolder: saved.Folder))
+        using (var game = new GameRunner(BoardFixture.WithoutFill(), dataFolder: saved.Folder))
         {
             counts = [.. MultiplierSystem.Instance!.multiplierStat.FocusContract.objectCount];
             types = [.. MultiplierSystem.Instance!.multiplierStat.FocusContract.objectTypeCount];
             money = GameManager.Instance!.money;
             BoardSetup.StartPlay(game);
             Assert.True(after.SequenceEqual(BoardSetup.Rows()), because + "\n" + BoardSetup.Picture());
-            Assert.True(game.Runner.StepUntil(() => MultiplierSystem.Instance!.Saving.AtRest, 5f), because);
+            game.StepUntilBoardAtRest(5f, because + ": ");
             game.Runner.StepSeconds(2f);
 
             var contract = MultiplierSystem.Instance!.multiplierStat.FocusContract;
@@ -109,7 +104,7 @@ public sealed class ResumedBoardTests
             money = GameManager.Instance!.money;
         }
 
-        using (var again = new GameRunner(NoRefill(), dataFolder: saved.Folder))
+        using (var again = new GameRunner(BoardFixture.WithoutFill(), dataFolder: saved.Folder))
         {
             BoardSetup.StartPlay(again);
             Assert.True(MultiplierSystem.Instance!.Saving.AtRest, because + ": a group cleared again");
@@ -126,12 +121,12 @@ public sealed class ResumedBoardTests
         string[] rows = ["01....", "1.....", Empty, "....2.", Empty, ".....3"];
         var board = Saved(rows);
         using var saved = new SavedGame(board: board);
-        using var game = new GameRunner(NoRefill(), dataFolder: saved.Folder);
+        using var game = new GameRunner(BoardFixture.WithoutFill(), dataFolder: saved.Folder);
 
         // A fault the start-up checks do not see: the last piece laid out has a type no piece can show.
         MultiplierSystem.Instance!.multiplierStat.multiplierLists[5].multiplierCount[5] = 99;
         BoardSetup.ThroughLoading(game);
-        game.Runner.Press(Buttons.Instance!._startButton);
+        game.Press(ScreenButton.Start);
 
         Assert.Equal(GameManager.GameStat.start, GameManager.Instance!.gameStat);
         var kept = Assert.Single(saved.FilesNamed(SavedFiles.BoardName + ".damaged-"));
@@ -140,7 +135,7 @@ public sealed class ResumedBoardTests
         Assert.Contains(SavedFiles.BoardName, report, StringComparison.Ordinal);
         Assert.Contains(Path.GetFileName(kept), report, StringComparison.Ordinal);
 
-        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest().Count == 0 && MultiplierSystem.Instance!.Saving.AtRest, 10f), string.Join("\n", BoardRules.AtRest()));
+        game.StepUntilBoardAtRest();
         var record = MultiplierSystem.Instance!.multiplierStat;
         Assert.False(record.isFinish);
         Assert.All(record.FocusContract.objectCount, count => Assert.True(count >= TaskSystem.LeastCount));
@@ -151,7 +146,7 @@ public sealed class ResumedBoardTests
     [Fact]
     public void The_match_check_takes_no_partner_from_a_cell_whose_piece_is_not_laid_out_yet()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay();
         table.Lay("0.....", "0.....", Empty, Empty, Empty, Empty);
         var column = BoardSetup.Board.multiplierStat.multiplierLists[0];
         column.multiplierBool[2] = true;
@@ -164,12 +159,4 @@ public sealed class ResumedBoardTests
     }
 
     private static string Saved(string[] rows) => SavedGame.BoardOfRows(rows, isFinish: false, slotCount: 12, contract: ThreeLines);
-
-    /// <summary>No refill after a clear, so the board after it is the saved one without its groups.</summary>
-    private static SceneValues NoRefill()
-    {
-        var values = new SceneValues();
-        values.Board._gridPercentile = 0;
-        return values;
-    }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Sixfold.Engine.Storage;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
@@ -50,7 +49,7 @@ public sealed class SaveAtRestTests
         using (var game = Playing(folder, Before))
         {
             money = GameManager.Instance!.money;
-            Stroke(game, 2, 1, 0f, Length);
+            game.Stroke(BoardSetup.PieceAt(2, 1)!, new(0f, Length));
             game.Runner.StepSeconds(quitAfter - game.Runner.FrameTime);
         }
 
@@ -58,7 +57,7 @@ public sealed class SaveAtRestTests
         var left = settled ? Asked - 3 : Asked;
         for (var start = 0; start < 2; start++)
         {
-            using var game = folder.Start(Values());
+            using var game = folder.Start(BoardFixture.WithoutFill());
             BoardSetup.StartPlay(game);
             game.Runner.StepSeconds(3f);
             Assert.True((settled ? After : Before).SequenceEqual(BoardSetup.Rows()), because + "\n" + BoardSetup.Picture());
@@ -75,24 +74,24 @@ public sealed class SaveAtRestTests
         string because, string row, int x, int y, float dx, float dy, string waiting)
     {
         using var folder = new TempDataFolder();
-        var values = Values();
+        var values = BoardFixture.WithoutFill();
         values.Moves.speedFactor = 4f;
         using var game = Playing(folder, values, [row, Empty, Empty, Empty, Empty, Empty]);
-        Stroke(game, x, y, dx, dy);
+        game.Stroke(BoardSetup.PieceAt(x, y)!, new(dx, dy));
         var ended = game.Runner.Time - game.Runner.FrameTime;
 
         // A slot piece of type 2 goes below the one on the board and lands while the stroke waits.
-        StepTo(game, ended + 0.45f);
+        game.StepTo(ended + 0.45f);
         var slotPiece = BoardSetup.Piece(2);
         slotPiece.Position = BoardSetup.Board.PiecePosition(5, 5) + new Vector3(0f, 0f, 4f);
         AutoPlacementSystem.Instance!.AutoPlacement(slotPiece);
-        StepTo(game, ended + 0.7f);
+        game.StepTo(ended + 0.7f);
 
         var seen = BoardSetup.Rows();
         Assert.True(seen[0] == waiting && ReferenceEquals(slotPiece, BoardSetup.PieceAt(5, 1)), because + ": the stroke did not wait as planned\n" + BoardSetup.Picture());
         Assert.True(new[] { row, Empty, Empty, Empty, Empty, Empty }.SequenceEqual(SavedFiles.Rows(SavedFiles.Board(game))), because);
 
-        StepTo(game, ended + 0.9f);
+        game.StepTo(ended + 0.9f);
         string[] back = [row, ".....2", Empty, Empty, Empty, Empty];
         Assert.Equal(back, BoardSetup.Rows());
         Assert.Equal(back, SavedFiles.Rows(SavedFiles.Board(game)));
@@ -114,21 +113,13 @@ public sealed class SaveAtRestTests
         Assert.Equal(["000...", Empty, Empty, Empty, Empty, Empty], SavedFiles.Rows(saved));
         Assert.Equal([Asked, Asked], SavedFiles.ContractCounts(saved));
 
-        Assert.True(game.Runner.StepUntil(() => MultiplierSystem.Instance!.Saving.AtRest, 3f));
+        game.StepUntilBoardAtRest(3f);
         saved = SavedFiles.Board(game);
         Assert.Equal(["1.....", Empty, Empty, Empty, Empty, Empty], SavedFiles.Rows(saved));
         Assert.Equal([Asked - 3, Asked], SavedFiles.ContractCounts(saved));
     }
 
-    /// <summary>No refill after a clear, so that every board of the case is known.</summary>
-    private static SceneValues Values()
-    {
-        var values = new SceneValues();
-        values.Board._gridPercentile = 0;
-        return values;
-    }
-
-    private static GameRunner Playing(TempDataFolder folder, string[] rows) => Playing(folder, Values(), rows);
+    private static GameRunner Playing(TempDataFolder folder, string[] rows) => Playing(folder, BoardFixture.WithoutFill(), rows);
 
     /// <summary>A level in play on the board of the picture, with a contract of 25 pieces of types 0 and 1, saved.</summary>
     private static GameRunner Playing(TempDataFolder folder, SceneValues values, string[] rows)
@@ -143,19 +134,4 @@ public sealed class SaveAtRestTests
         Assert.Equal(rows, SavedFiles.Rows(SavedFiles.Board(game)));
         return game;
     }
-
-    private static void Stroke(GameRunner game, int x, int y, float dx, float dy)
-    {
-        var from = game.Runner.ScreenPointOf(BoardSetup.PieceAt(x, y)!);
-        if (dx == 0f && dy == 0f)
-        {
-            game.Runner.Tap(from);
-        }
-        else
-        {
-            game.Runner.Stroke(from, from + new Vector2(dx, dy));
-        }
-    }
-
-    private static void StepTo(GameRunner game, float time) => game.Runner.StepUntil(() => game.Runner.Time >= time);
 }

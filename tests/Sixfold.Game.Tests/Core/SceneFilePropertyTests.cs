@@ -49,7 +49,7 @@ public sealed class SceneFilePropertyTests
 
             using var game = new GameRunner(values, seed);
             BoardSetup.StartPlay(game);
-            game.Runner.Press(Game.Moves.SlotSystem.Instance!._slotTimeButton);
+            game.Press(ScreenButton.Deal);
             game.Runner.StepSeconds(3f);
         }
         finally

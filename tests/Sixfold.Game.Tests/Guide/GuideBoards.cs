@@ -1,5 +1,4 @@
 using Sixfold.Game.Board;
-using Sixfold.Game.Tests.Playthrough;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Guide;
@@ -24,7 +23,7 @@ internal static class GuideBoards
     {
         var game = new GameRunner(seed: seed);
         BoardSetup.StartPlay(game);
-        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest().Count == 0, 10f), "the opening clears did not end");
+        game.StepUntilBoardAtRest();
         game.Runner.StepSeconds(3f);
         Lay(game, rows, fills);
         return game;

@@ -76,9 +76,9 @@ public sealed class HintTests
         using (var game = new GameRunner(dataFolder: folder.Path))
         {
             BoardSetup.StartPlay(game);
-            var image = Panels._hintButton.GameObject.GetComponent<Image>()!;
+            var image = ScreenButtons.Of(ScreenButton.Hints).GameObject.GetComponent<Image>()!;
             Assert.Equal(Panels._green, image.Sprite);
-            SetSwitch(game, screens => screens._hintButton, _ => Buttons.HintsOn ? 1 : 0, on: false);
+            SetSwitch(game, ScreenButton.Hints, _ => Buttons.HintsOn ? 1 : 0, on: false);
             Assert.Equal(Panels._red, image.Sprite);
             Assert.Equal(0, Settings.GetInt(Buttons.HintsKey));
         }
@@ -86,7 +86,7 @@ public sealed class HintTests
         using (var game = new GameRunner(dataFolder: folder.Path))
         {
             BoardSetup.StartPlay(game);
-            Assert.Equal(Panels._red, Panels._hintButton.GameObject.GetComponent<Image>()!.Sprite);
+            Assert.Equal(Panels._red, ScreenButtons.Of(ScreenButton.Hints).GameObject.GetComponent<Image>()!.Sprite);
             GuideBoards.Lay(game, GuideBoards.OneLine, fills: 3);
             game.Runner.StepSeconds(12f);
             Assert.False(Hint.Showing);

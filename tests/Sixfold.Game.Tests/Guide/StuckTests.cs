@@ -14,7 +14,7 @@ public sealed class StuckTests
 {
     private static StuckWatch Watch => StuckWatch.Instance!;
 
-    private static Button DealButton => SlotSystem.Instance!._slotTimeButton;
+    private static Button DealButton => ScreenButtons.Of(ScreenButton.Deal);
 
     private static Text DealLabel => DealButton.GameObject.GetChild(1).GetComponent<Text>()!;
 
@@ -115,12 +115,12 @@ public sealed class StuckTests
     public void The_panel_gives_way_to_the_settings_and_the_market_and_comes_back()
     {
         using var game = GuideBoards.Playing(GuideBoards.NoLine, fills: 0);
-        game.Runner.Press(Panels._settingButton);
+        game.Press(ScreenButton.Settings);
         Assert.False(Watch._outPanel.ActiveSelf);
-        game.Runner.Press(Panels._settingBackButton);
+        game.Press(ScreenButton.SettingsBack);
         Assert.True(Watch._outPanel.ActiveSelf);
 
-        game.Runner.Press(MarketSystem.Instance!._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.False(Watch._outPanel.ActiveSelf);
     }
 

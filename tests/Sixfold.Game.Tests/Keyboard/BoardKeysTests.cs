@@ -1,5 +1,4 @@
 using Sixfold.Game.Board;
-using Sixfold.Game.Core;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
@@ -43,7 +42,7 @@ public sealed class BoardKeysTests
         keys.Press(PlayKeys.Down);
         Assert.False(keys.Play.CursorVisible);
 
-        game.Runner.Press(Panels._startButton);
+        game.Press(ScreenButton.Start);
         Assert.False(keys.Play.CursorVisible);
         keys.Press(PlayKeys.Down);
         Assert.True(keys.Play.CursorVisible);
@@ -53,9 +52,9 @@ public sealed class BoardKeysTests
         keys.Press(PlayKeys.Down);
         Assert.True(keys.Play.CursorVisible);
 
-        game.Runner.Press(Panels._settingButton);
+        game.Press(ScreenButton.Settings);
         Assert.False(keys.Play.CursorVisible);
-        game.Runner.Press(Panels._settingBackButton);
+        game.Press(ScreenButton.SettingsBack);
         Assert.True(keys.Play.CursorVisible);
 
         OpenWinScreen(game);
@@ -159,11 +158,7 @@ public sealed class BoardKeysTests
         }
         else
         {
-            var board = BoardSystem;
-            var camera = game.Runner.World.MainCamera!;
-            var from = camera.WorldToScreen(board.PiecePosition(x, y));
-            var to = camera.WorldToScreen(board.PiecePosition(x + 1, y));
-            game.Runner.Stroke(new(from.X, from.Y), new(to.X, to.Y));
+            game.StrokeToward(x, y, x + 1, y);
             game.Runner.Step();
         }
 

@@ -70,7 +70,7 @@ public sealed class KeyFeedbackTests
         BoardSetup.StartPlay(game);
         var market = MarketSystem.Instance!;
         keys.Press(PlayKeys.Tab);
-        while (keys.Play.FocusRing != market._marketButton)
+        while (keys.Play.FocusRing != ScreenButtons.Of(ScreenButton.Market))
         {
             keys.Press(PlayKeys.Tab);
         }

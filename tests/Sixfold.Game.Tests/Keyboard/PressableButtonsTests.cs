@@ -1,4 +1,3 @@
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Pages;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
@@ -42,10 +41,10 @@ public sealed class PressableButtonsTests
     {
         using var game = new GameRunner();
         BoardSetup.StartPlay(game);
-        var slotButton = SlotSystem.Instance!._slotTimeButton;
+        var slotButton = ScreenButtons.Of(ScreenButton.Deal);
         Assert.True(PressableButtons.IsPressable(slotButton));
 
-        game.Runner.Press(Panels._settingButton);
+        game.Press(ScreenButton.Settings);
 
         Assert.True(slotButton.Interactable && slotButton.GameObject.ActiveInHierarchy);
         Assert.False(PressableButtons.IsPressable(slotButton));
@@ -64,7 +63,7 @@ public sealed class PressableButtonsTests
                 break;
             case "settings":
                 BoardSetup.ThroughLoading(game);
-                game.Runner.Press(Panels._settingButton);
+                game.Press(ScreenButton.Settings);
                 break;
             case "play":
                 BoardSetup.StartPlay(game);
@@ -81,7 +80,7 @@ public sealed class PressableButtonsTests
                 break;
             case "market":
                 BoardSetup.StartPlay(game);
-                game.Runner.Press(MarketSystem.Instance!._marketButton);
+                game.Press(ScreenButton.Market);
                 Assert.True(game.Runner.StepUntil(() => MarketSystem.Instance!.isOpen, 3f), "the market never opened");
                 break;
             case "win":
@@ -96,7 +95,7 @@ public sealed class PressableButtonsTests
             case "win, prize taken":
                 BoardSetup.StartPlay(game);
                 OpenWinScreen(game);
-                game.Runner.Press(Panels._winPrizeButton);
+                game.Press(ScreenButton.WinPrize);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(screen), screen, null);

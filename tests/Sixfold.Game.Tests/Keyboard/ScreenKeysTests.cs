@@ -2,7 +2,6 @@ using System.Numerics;
 using Sixfold.Engine.Storage;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Presentation;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
@@ -23,21 +22,21 @@ public sealed class ScreenKeysTests
         BoardSetup.ThroughLoading(game);
 
         keys.Press(PlayKeys.Tab);
-        Assert.Same(Panels._startButton, keys.Play.FocusRing);
+        Assert.Same(ScreenButtons.Of(ScreenButton.Start), keys.Play.FocusRing);
         keys.Press(PlayKeys.Tab);
         Assert.Equal("HowToPlayLink", keys.Play.FocusRing?.GameObject.Name);
         keys.Press(PlayKeys.Tab);
         Assert.Equal("StatisticsLink", keys.Play.FocusRing?.GameObject.Name);
         keys.Press(PlayKeys.Tab);
-        Assert.Same(Panels._restartButton, keys.Play.FocusRing);
+        Assert.Same(ScreenButtons.Of(ScreenButton.Restart), keys.Play.FocusRing);
         keys.Press(PlayKeys.Tab);
-        Assert.Same(Panels._settingButton, keys.Play.FocusRing);
+        Assert.Same(ScreenButtons.Of(ScreenButton.Settings), keys.Play.FocusRing);
         for (var i = 0; i < 4; i++)
         {
             keys.Press(PlayKeys.Tab, shift: true);
         }
 
-        Assert.Same(Panels._startButton, keys.Play.FocusRing);
+        Assert.Same(ScreenButtons.Of(ScreenButton.Start), keys.Play.FocusRing);
 
         keys.Press(PlayKeys.Enter);
 
@@ -54,12 +53,12 @@ public sealed class ScreenKeysTests
 
         keys.Press(PlayKeys.Escape);
         Assert.True(Panels._settingGame.ActiveSelf);
-        Assert.Same(Panels._settingBackButton, keys.Play.FocusRing);
+        Assert.Same(ScreenButtons.Of(ScreenButton.SettingsBack), keys.Play.FocusRing);
         keys.Press(PlayKeys.Escape);
         Assert.False(Panels._settingGame.ActiveSelf);
         Assert.True(Panels.startPanel.ActiveSelf);
 
-        game.Runner.Press(Panels._startButton);
+        game.Press(ScreenButton.Start);
         keys.Press(PlayKeys.Escape);
         Assert.True(Panels._settingGame.ActiveSelf);
         keys.Press(PlayKeys.Escape);
@@ -79,7 +78,7 @@ public sealed class ScreenKeysTests
         var keys = new KeyDriver(game);
         BoardSetup.StartPlay(game);
         var market = MarketSystem.Instance!;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
 
         keys.Press(PlayKeys.Escape);
@@ -94,7 +93,7 @@ public sealed class ScreenKeysTests
         using var game = new GameRunner();
         var keys = new KeyDriver(game);
         BoardSetup.StartPlay(game);
-        var image = Panels._soundButton.GameObject.GetComponent<Image>()!;
+        var image = ScreenButtons.Of(ScreenButton.Sound).GameObject.GetComponent<Image>()!;
 
         keys.Press(PlayKeys.Sound);
 
@@ -103,7 +102,7 @@ public sealed class ScreenKeysTests
         Assert.Equal(0, Settings.GetInt("sound"));
         Assert.Equal(Sprites.SwitchOff, image.Sprite);
 
-        game.Runner.Press(Panels._settingButton);
+        game.Press(ScreenButton.Settings);
         keys.Press(PlayKeys.Sound);
 
         Assert.True(Panels._settingGame.ActiveSelf);
@@ -120,7 +119,7 @@ public sealed class ScreenKeysTests
         keys.Press(PlayKeys.Space);
         Assert.Equal(GameManager.GameStat.intro, State.gameStat);
 
-        game.Runner.Press(Panels._startButton);
+        game.Press(ScreenButton.Start);
         game.Runner.StepSeconds(4f);
         var before = BoardSystem.multiplierStat.slotCount;
         keys.Send(new KeyInput(PlayKeys.Space, PointerDown: true));
@@ -129,7 +128,7 @@ public sealed class ScreenKeysTests
         keys.Press(PlayKeys.Space);
 
         Assert.Equal(before - 1, BoardSystem.multiplierStat.slotCount);
-        Assert.False(SlotSystem.Instance!._slotTimeButton.Interactable);
+        Assert.False(ScreenButtons.Of(ScreenButton.Deal).Interactable);
     }
 
     [Fact]
@@ -143,7 +142,7 @@ public sealed class ScreenKeysTests
         var money = State.money;
 
         keys.Press(PlayKeys.Enter);
-        Assert.False(Panels._winPrizeButton.Interactable);
+        Assert.False(ScreenButtons.Of(ScreenButton.WinPrize).Interactable);
         Assert.True(State.money > money, "the prize was not paid");
         keys.Press(PlayKeys.Enter);
         Assert.Null(keys.Play.FocusRing);
@@ -217,7 +216,7 @@ public sealed class ScreenKeysTests
             steps.Add(step);
         }
 
-        var centre = new Vector2(Panels._startButton.GameObject.Position.X, Panels._startButton.GameObject.Position.Y);
+        var centre = new Vector2(ScreenButtons.Of(ScreenButton.Start).GameObject.Position.X, ScreenButtons.Of(ScreenButton.Start).GameObject.Position.Y);
         Assert.Equal([new PointerStep(true, centre), new PointerStep(false, centre), new PointerStep(false, centre)], steps);
     }
 }

@@ -15,12 +15,12 @@ public sealed class MarketPanelTests
     {
         using var game = new GameRunner();
         game.Runner.Step();
-        Assert.False(MarketSystem.Instance!._marketButton.GameObject.ActiveInHierarchy);
+        Assert.False(ScreenButtons.Of(ScreenButton.Market).GameObject.ActiveInHierarchy);
         game.Dispose();
 
         using var played = Play.Started();
         var market = MarketSystem.Instance!;
-        Assert.True(market._marketButton.GameObject.ActiveInHierarchy);
+        Assert.True(ScreenButtons.Of(ScreenButton.Market).GameObject.ActiveInHierarchy);
         Assert.True(market._upImage.ActiveInHierarchy);
         Assert.False(market._downImage.ActiveInHierarchy);
     }
@@ -31,10 +31,10 @@ public sealed class MarketPanelTests
         using var game = Play.Started();
         var market = MarketSystem.Instance!;
         var buttons = Buttons.Instance!;
-        game.Runner.Press(buttons._settingButton);
+        game.Press(ScreenButton.Settings);
         Assert.True(buttons._settingGame.ActiveSelf);
 
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.False(buttons._settingGame.ActiveSelf);
         Assert.True(market._downImage.ActiveSelf);
         Assert.False(market._upImage.ActiveSelf);
@@ -59,15 +59,15 @@ public sealed class MarketPanelTests
     {
         using var game = Play.Started();
         var market = MarketSystem.Instance!;
-        game.Runner.Press(market._marketButton);
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
+        game.Press(ScreenButton.Market);
         Assert.False(market.isOpen);
         Assert.True(market._downImage.ActiveSelf);
 
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
         Assert.True(Gap(market.marketPanel, Layout.MarketOpen) <= market._panelLerpMinDistance);
 
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(market._upImage.ActiveSelf);
         Assert.False(market._downImage.ActiveSelf);
         Assert.True(market.isOpen);
@@ -80,10 +80,10 @@ public sealed class MarketPanelTests
     {
         using var game = Play.Started();
         var market = MarketSystem.Instance!;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
 
-        game.Runner.Press(Buttons.Instance!._settingButton);
+        game.Press(ScreenButton.Settings);
         Assert.True(market._upImage.ActiveSelf);
         Assert.True(game.Runner.StepUntil(() => !market.isOpen, 3f));
         Assert.True(Gap(market.marketPanel, Layout.MarketClosed) <= market._panelLerpMinDistance);
@@ -99,7 +99,7 @@ public sealed class MarketPanelTests
         var keys = new KeyDriver(game);
         var market = MarketSystem.Instance!;
         var buttons = Buttons.Instance!;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         game.Runner.StepSeconds(afterSeconds);
         Assert.False(market.isOpen, "the market arrived before the settings opened");
 
@@ -109,7 +109,7 @@ public sealed class MarketPanelTests
         }
         else
         {
-            game.Runner.Press(buttons._settingButton);
+            game.Press(ScreenButton.Settings);
         }
 
         Assert.True(buttons._settingGame.ActiveSelf);
@@ -120,9 +120,9 @@ public sealed class MarketPanelTests
         Assert.True(market._upImage.ActiveSelf);
 
         var sound = GameManager.Instance!.sound;
-        game.Runner.Press(buttons._soundButton);
+        game.Press(ScreenButton.Sound);
         Assert.NotEqual(sound, GameManager.Instance!.sound);
-        game.Runner.Press(buttons._settingBackButton);
+        game.Press(ScreenButton.SettingsBack);
         Assert.False(buttons._settingGame.ActiveSelf);
     }
 
@@ -143,7 +143,7 @@ public sealed class MarketPanelTests
         using var game = Play.Started();
         var market = MarketSystem.Instance!;
         market._panelLerpFactor = 0;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         game.Runner.Step(240);
         Assert.False(market.isOpen);
         Assert.True(Gap(market.marketPanel, Layout.MarketClosed) < 0.01f);

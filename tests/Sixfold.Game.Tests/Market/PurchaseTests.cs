@@ -71,7 +71,7 @@ public sealed class PurchaseTests
     private static MarketSystem Opened(GameRunner game)
     {
         var market = MarketSystem.Instance!;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
         return market;
     }

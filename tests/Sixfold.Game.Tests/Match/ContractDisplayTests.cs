@@ -2,7 +2,7 @@ using Sixfold.Game.Tests.Support;
 using System.Numerics;
 using Sixfold.Game.Match;
 using Sixfold.Game.Scene;
-using static Sixfold.Game.Tests.Match.ClearBoardSetup;
+using static Sixfold.Game.Tests.Match.ClearGroups;
 
 namespace Sixfold.Game.Tests.Match;
 
@@ -11,14 +11,14 @@ public sealed class ContractDisplayTests
     [Fact]
     public void The_count_shows_what_is_left_after_each_arrival()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay();
         BoardSetup.UseContract((2, 20));
         Assert.Equal("20", CountLabel(0).Value);
 
-        setup.LandGroup(3, 2);
-        Assert.True(setup.Game.Runner.StepUntil(() => CountLabel(0).Value != "20"));
+        LandGroup(3, 2);
+        Assert.True(setup.Runner.StepUntil(() => CountLabel(0).Value != "20"));
         Assert.Equal("19", CountLabel(0).Value);
-        setup.Game.Runner.StepSeconds(2f);
+        setup.Runner.StepSeconds(2f);
         Assert.Equal("17", CountLabel(0).Value);
     }
 
@@ -28,11 +28,11 @@ public sealed class ContractDisplayTests
     [InlineData(1, true)]
     public void A_line_counted_out_keeps_its_icon_and_shows_its_done_image_instead_of_its_count(int left, bool done)
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay();
         BoardSetup.UseContract((4, left), (5, 20));
 
-        setup.LandGroup(3, 4);
-        setup.Game.Runner.StepSeconds(3f);
+        LandGroup(3, 4);
+        setup.Runner.StepSeconds(3f);
 
         Assert.Equal([4], IconTypes(0));
         Assert.Equal(!done, CountBoxShown(0));
@@ -45,7 +45,7 @@ public sealed class ContractDisplayTests
     [Fact]
     public void A_resumed_line_that_is_done_shows_only_its_done_image()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay();
         BoardSetup.UseContract((TaskSystem.DoneLine, 0), (1, 25));
 
         Assert.Empty(IconTypes(0));
@@ -64,7 +64,7 @@ public sealed class ContractDisplayTests
     {
         var values = new SceneValues();
         values.Core.maxFactor.taskObjectCount = highestLevel;
-        using var setup = Playing(values: values);
+        using var setup = BoardFixture.InPlay(values: values);
         var panel = Display.TaskPanel;
         Assert.Equal(lines, Display.taskObject.Count);
         Assert.Equal(lines, Display._TaskTextPos.Count);
@@ -90,8 +90,8 @@ public sealed class ContractDisplayTests
     {
         var values = new SceneValues();
         values.Core.maxFactor.taskObjectCount = 3;
-        using var setup = Playing(values: values);
-        var runner = setup.Game.Runner;
+        using var setup = BoardFixture.InPlay(values: values);
+        var runner = setup.Runner;
         Assert.Equal(4, Display.taskObject.Count);
         BoardSetup.UseContract([.. Enumerable.Range(0, lines).Select(type => (type, 20))]);
 
@@ -110,7 +110,7 @@ public sealed class ContractDisplayTests
         Assert.Equal(Layout.BoardCenter.X, middle, 1);
 
         var last = lines - 1;
-        var group = setup.LandGroup(3, last);
+        var group = LandGroup(3, last);
         Assert.True(runner.StepUntil(() => CountLabel(last).Value != "20", 5f));
         AssertNear(Display.taskObject[last].Position, group[0].Position);
     }

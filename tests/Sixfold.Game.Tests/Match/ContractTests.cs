@@ -1,7 +1,6 @@
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
-using Sixfold.Game.Tests.Core;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Match;

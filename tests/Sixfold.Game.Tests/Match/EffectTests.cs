@@ -7,7 +7,7 @@ using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Presentation;
 using Sixfold.Game.Scene;
-using static Sixfold.Game.Tests.Match.ClearBoardSetup;
+using static Sixfold.Game.Tests.Match.ClearGroups;
 
 namespace Sixfold.Game.Tests.Match;
 
@@ -19,9 +19,9 @@ public sealed class EffectTests
     [InlineData(6, 11)]
     public void Each_piece_outside_the_contract_bursts_from_its_types_pool_where_the_group_gathered(int type, int size)
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay(soundAndVibration: true);
         BoardSetup.UseContract(((type + 1) % PieceLooks.Count, 20));
-        var group = setup.LandGroup(size, type);
+        var group = LandGroup(size, type);
         var gatherPoint = group[0].Position;
         setup.SecondsUntilHidden(group[0]);
 
@@ -33,7 +33,7 @@ public sealed class EffectTests
             Assert.All(shown, burst => Assert.Equal(PieceLooks.ColorOf(type), burst.GetComponent<ParticleBurst>()!.Color));
         }
 
-        setup.Game.Runner.StepSeconds(1f);
+        setup.Runner.StepSeconds(1f);
         Assert.Empty(ActiveBursts(type));
         Assert.Empty(ActiveStars());
     }
@@ -44,13 +44,13 @@ public sealed class EffectTests
     [InlineData(6, 4, 0.5f, "finish")]
     public void Each_piece_of_a_contract_clear_sends_stars_to_the_money_then_pays_one_per_star(int size, int waves, float flight, string sound)
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay(soundAndVibration: true);
         BoardSetup.UseContract((0, 20));
-        var runner = setup.Game.Runner;
+        var runner = setup.Runner;
         var start = StartSystem.Instance!._startPos.Position;
         var finish = StartSystem.Instance!._finishPos.Position;
         var clip = sound == "star" ? SoundSystem.Instance!.starEfect.Name : SoundSystem.Instance!.finishEfect.Name;
-        var group = setup.LandGroup(size, 0);
+        var group = LandGroup(size, 0);
         setup.SecondsUntilHidden(group[0]);
 
         // Watch frame by frame from the moment the pieces are hidden.
@@ -116,7 +116,7 @@ public sealed class EffectTests
     [Fact]
     public void The_star_pool_is_sized_for_the_largest_clear_and_the_bursts_for_every_type()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay(soundAndVibration: true);
         var pools = ObjectPool.Instance!.pools;
         Assert.True(pools[StartSystem.Instance!._OPStarCount].poolSize >= 99);
         for (var type = 0; type < PieceLooks.Count; type++)

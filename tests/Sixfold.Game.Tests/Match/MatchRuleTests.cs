@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sixfold.Game.Match;
-using Sixfold.Game.Tests.Board;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Match;
@@ -32,7 +31,7 @@ public sealed class MatchRuleTests
     [InlineData("equal types beyond a gap along y", "|..1|...|..1|..1|..1", 2, 3, "|||..#|..#|..#")]
     public void A_checked_piece_clears_the_cross_else_its_column_run_else_its_row_run(string shape, string board, int x, int y, string cleared)
     {
-        using var fixture = new BoardFixture();
+        using var fixture = BoardFixture.Loaded();
         BoardSetup.Lay(board.Split('|'));
         var before = BoardSetup.Types();
 
@@ -65,7 +64,7 @@ public sealed class MatchRuleTests
     [Fact]
     public void The_cleared_pieces_gather_at_the_checked_piece()
     {
-        using var fixture = new BoardFixture();
+        using var fixture = BoardFixture.Loaded();
         BoardSetup.Lay("111", ".1.", ".1.");
         var pieces = new[] { fixture.At(0, 0), fixture.At(1, 0), fixture.At(2, 0), fixture.At(1, 1), fixture.At(1, 2) };
         var checkedAt = fixture.At(1, 0).Position;
@@ -79,7 +78,7 @@ public sealed class MatchRuleTests
     [Fact]
     public void A_sweep_over_the_board_starts_one_clear_per_group()
     {
-        using var fixture = new BoardFixture();
+        using var fixture = BoardFixture.Loaded();
         BoardSetup.Lay("1.....", "1..22.", "1...2.", "....2.");
         var started = 0;
         for (var x = 0; x < 6; x++)

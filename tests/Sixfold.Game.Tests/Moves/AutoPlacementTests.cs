@@ -31,7 +31,7 @@ public sealed class AutoPlacementTests
     [MemberData(nameof(Boards))]
     public void A_slot_piece_is_recorded_at_once_in_the_chosen_cell_and_flies_there(string because, string[] board, int type, int x, int y)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(board);
         var slotPiece = BoardSetup.Piece(type);
 
@@ -50,7 +50,7 @@ public sealed class AutoPlacementTests
     [Fact]
     public void The_flight_lasts_its_time_lands_on_the_cell_and_saves_the_board_one_frame_later()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         var slotPiece = BoardSetup.Piece(0);
         slotPiece.Position = BoardSetup.Board.PiecePosition(5, 5) + new System.Numerics.Vector3(0f, 0f, 4f);
@@ -71,7 +71,7 @@ public sealed class AutoPlacementTests
     [Fact]
     public void On_a_full_board_the_slot_piece_goes_back_to_the_pool_with_the_merge_sound_and_nothing_is_saved()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(FullBoard);
         var slotPiece = BoardSetup.Piece(0);
         var savedBefore = SavedFiles.BoardText(table.Game);
@@ -87,7 +87,7 @@ public sealed class AutoPlacementTests
         Assert.Equal(savedBefore, SavedFiles.BoardText(table.Game));
     }
 
-    private static bool SavedCellIsOccupied(PlayTable table, int x, int y)
+    private static bool SavedCellIsOccupied(BoardFixture table, int x, int y)
     {
         return SavedFiles.Board(table.Game).GetProperty("multiplierLists")[x].GetProperty("multiplierBool")[y].GetBoolean();
     }

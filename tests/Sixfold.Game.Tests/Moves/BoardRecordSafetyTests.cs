@@ -13,7 +13,7 @@ public sealed class BoardRecordSafetyTests
     private const string Empty = "......";
 
     /// <summary>Boards with a piece that can be touched but that the record does not hold at its own cell.</summary>
-    public static TheoryData<string, Func<PlayTable, GameObject>> PiecesOffTheirCells => new()
+    public static TheoryData<string, Func<BoardFixture, GameObject>> PiecesOffTheirCells => new()
     {
         {
             "a slot piece that stood on the board before",
@@ -59,9 +59,9 @@ public sealed class BoardRecordSafetyTests
 
     [Theory]
     [MemberData(nameof(PiecesOffTheirCells))]
-    public void A_touch_on_a_piece_off_its_cell_is_dropped(string because, Func<PlayTable, GameObject> setUp)
+    public void A_touch_on_a_piece_off_its_cell_is_dropped(string because, Func<BoardFixture, GameObject> setUp)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         var piece = setUp(table);
         table.Runner.Step();
         var before = BoardSetup.Rows();
@@ -77,7 +77,7 @@ public sealed class BoardRecordSafetyTests
     [Fact]
     public void A_swap_whose_first_clear_takes_the_other_piece_along_is_kept_without_checking_the_empty_cell()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
 
         // A column of four not yet cleared, as between a fill's placements and its sweep.
         table.Lay("0.....", "0.....", "0.....", "0.....", Empty, Empty);
@@ -92,7 +92,7 @@ public sealed class BoardRecordSafetyTests
     [Fact]
     public void A_swap_whose_piece_a_clear_took_off_the_board_meanwhile_leaves_the_record_to_the_clear()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay("000...", "1.....", Empty, Empty, Empty, Empty);
         var other = BoardSetup.PieceAt(0, 1)!;
 
@@ -110,15 +110,15 @@ public sealed class BoardRecordSafetyTests
     [MemberData(nameof(MovesMetByAPlacement))]
     public void A_move_never_writes_over_a_piece_placed_meanwhile(string because, string[] board, float placedAt, string[] after, int finalY)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(board);
         var moved = BoardSetup.PieceAt(2, 2)!;
 
         table.Runner.Tap(table.ScreenPointAt(2, 2));
         var ended = table.EndOfLastTouch;
-        table.Runner.StepUntil(() => table.Runner.Time >= ended + placedAt);
+        table.Game.StepTo(ended + placedAt);
         AutoPlacementSystem.Instance!.AutoPlacement(BoardSetup.Piece(0));
-        table.Runner.StepUntil(() => table.Runner.Time >= ended + 1.5f);
+        table.Game.StepTo(ended + 1.5f);
 
         Assert.True(after.SequenceEqual(BoardSetup.Rows()), because);
         Assert.Same(moved, BoardSetup.PieceAt(2, finalY));

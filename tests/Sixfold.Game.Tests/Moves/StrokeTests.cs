@@ -58,13 +58,13 @@ public sealed class StrokeTests
     [MemberData(nameof(Directions))]
     public void The_main_direction_of_a_stroke_picks_the_neighbour(string because, int x, int y, float dx, float dy, int targetX, int targetY)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         LayWithDistinctNeighbours(table, x, y);
         var dragged = BoardSetup.PieceAt(x, y)!;
         var other = BoardSetup.PieceAt(targetX, targetY)!;
 
-        StrokeAt(table, x, y, dx, dy);
-        StepTo(table, table.EndOfLastTouch + 0.45f);
+        table.Game.Stroke(table.At(x, y), new(dx, dy));
+        table.Game.StepTo(table.EndOfLastTouch + 0.45f);
 
         Assert.True(ReferenceEquals(dragged, BoardSetup.PieceAt(targetX, targetY)), because);
         Assert.Same(other, BoardSetup.PieceAt(x, y));
@@ -74,7 +74,7 @@ public sealed class StrokeTests
     [MemberData(nameof(StrokesThatStartNothing))]
     public void Some_strokes_start_nothing(string because, int x, int y, float dx, float dy, bool levelEnds)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         LayWithDistinctNeighbours(table, x, y);
         var before = BoardSetup.Rows();
         var dragged = BoardSetup.PieceAt(x, y)!;
@@ -100,11 +100,11 @@ public sealed class StrokeTests
     [MemberData(nameof(KeptSwaps))]
     public void A_swap_that_completes_a_group_is_kept_with_the_swipe_sound_and_a_pulse_at_0_4_s(string because, string[] board, int x, int y, float dx, float dy, string[] after)
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(board);
         table.Runner.Vibrations.Clear();
 
-        StrokeAt(table, x, y, dx, dy);
+        table.Game.Stroke(table.At(x, y), new(dx, dy));
         var ended = table.EndOfLastTouch;
         Assert.True(table.Runner.StepUntil(() => after.SequenceEqual(BoardSetup.Rows()), 1f), because);
         var kept = table.Runner.Frame;
@@ -120,14 +120,14 @@ public sealed class StrokeTests
     [Fact]
     public void A_swap_that_completes_nothing_is_taken_back_at_0_8_s_with_the_pulse_then_and_no_sound()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay("01....", Empty, Empty, Empty, Empty, Empty);
         var dragged = BoardSetup.PieceAt(0, 0)!;
         var other = BoardSetup.PieceAt(1, 0)!;
 
-        StrokeAt(table, 0, 0, Length, 0f);
+        table.Game.Stroke(table.At(0, 0), new(Length, 0f));
         var ended = table.EndOfLastTouch;
-        StepTo(table, ended + 0.45f);
+        table.Game.StepTo(ended + 0.45f);
         Assert.Equal(["10....", Empty, Empty, Empty, Empty, Empty], BoardSetup.Rows());
         Assert.Empty(table.Runner.Vibrations.Pulses);
 
@@ -146,15 +146,15 @@ public sealed class StrokeTests
     [Fact]
     public void A_move_into_an_empty_cell_that_completes_nothing_goes_back_at_0_8_s_without_sound_or_pulse()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay("0.....", Empty, Empty, Empty, Empty, Empty);
         table.Runner.Audio.Clear();
 
         table.Runner.Tap(table.ScreenPointAt(0, 0));
         var ended = table.EndOfLastTouch;
-        StepTo(table, ended + 0.45f);
+        table.Game.StepTo(ended + 0.45f);
         Assert.Equal([Empty, "0.....", Empty, Empty, Empty, Empty], BoardSetup.Rows());
-        StepTo(table, ended + 0.8f + table.Runner.FrameTime);
+        table.Game.StepTo(ended + 0.8f + table.Runner.FrameTime);
         Assert.Equal(["0.....", Empty, Empty, Empty, Empty, Empty], BoardSetup.Rows());
 
         table.Runner.StepSeconds(0.5f);
@@ -166,10 +166,10 @@ public sealed class StrokeTests
     [Fact]
     public void A_move_into_an_empty_cell_that_completes_a_run_is_kept_without_the_swipe_sound()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay(soundAndVibration: true);
         table.Lay(".00...", "0.....", Empty, Empty, Empty, Empty);
 
-        StrokeAt(table, 0, 1, 0f, Length);
+        table.Game.Stroke(table.At(0, 1), new(0f, Length));
         var ended = table.EndOfLastTouch;
         Assert.True(table.Runner.StepUntil(() => BoardSetup.Rows().All(row => row == Empty), 1f));
         Assert.InRange(table.Runner.Time - ended, 0.4f - 1e-4f, 0.4f + table.Runner.FrameTime);
@@ -182,7 +182,7 @@ public sealed class StrokeTests
     }
 
     /// <summary>The piece at (x, y) is of type 0 and each of its neighbours of a type of its own.</summary>
-    private static void LayWithDistinctNeighbours(PlayTable table, int x, int y)
+    private static void LayWithDistinctNeighbours(BoardFixture table, int x, int y)
     {
         table.Lay(Empty, Empty, Empty, Empty, Empty, Empty);
         BoardSetup.Put(x, y, 0);
@@ -199,21 +199,6 @@ public sealed class StrokeTests
         table.Runner.Step();
     }
 
-    private static void StrokeAt(PlayTable table, int x, int y, float dx, float dy)
-    {
-        var from = table.ScreenPointAt(x, y);
-        if (dx == 0f && dy == 0f)
-        {
-            table.Runner.Tap(from);
-        }
-        else
-        {
-            table.Runner.Stroke(from, from + new Vector2(dx, dy));
-        }
-    }
-
-    private static void StepTo(PlayTable table, float time) => table.Runner.StepUntil(() => table.Runner.Time >= time);
-
-    private static int[] SwipeFrames(PlayTable table) =>
+    private static int[] SwipeFrames(BoardFixture table) =>
         [.. table.Runner.Audio.Events.Where(played => played.ClipName == SoundSystem.Instance!.swipEfect.Name).Select(played => played.Frame)];
 }

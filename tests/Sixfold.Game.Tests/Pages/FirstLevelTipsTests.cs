@@ -1,5 +1,4 @@
 using Sixfold.Engine.Storage;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
@@ -17,7 +16,7 @@ public sealed class FirstLevelTipsTests
         BoardSetup.ThroughLoading(game);
         Assert.Null(Tips.Showing);
 
-        game.Runner.Press(Panels._startButton);
+        game.Press(ScreenButton.Start);
         game.Runner.Step();
         Assert.Equal(FirstLevelTips.Tip.Contract, Tips.Showing);
         Assert.True(Tips._banner.ActiveInHierarchy);
@@ -27,14 +26,14 @@ public sealed class FirstLevelTipsTests
 
         // Another action leaves it: only a stroke puts the stroke's tip away.
         game.Runner.StepSeconds(4f);
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
         Assert.Equal(FirstLevelTips.Tip.Stroke, Tips.Showing);
         Tips.Done(FirstLevelTips.Tip.Stroke);
         game.Runner.Step();
         Assert.Equal(FirstLevelTips.Tip.Deal, Tips.Showing);
 
         game.Runner.StepSeconds(3f);
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
         Assert.Null(Tips.Showing);
         Assert.False(Tips._banner.ActiveSelf);
         Assert.All(TipKeys.All, key => Assert.Equal(1, Settings.GetInt(key)));
@@ -48,7 +47,7 @@ public sealed class FirstLevelTipsTests
         game.Runner.StepSeconds(4f);
         Assert.Equal(FirstLevelTips.Tip.Contract, Tips.Showing);
 
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
 
         Assert.Equal(FirstLevelTips.Tip.Stroke, Tips.Showing);
     }
@@ -60,13 +59,13 @@ public sealed class FirstLevelTipsTests
         BoardSetup.ThroughLoading(game);
         Settings.SetInt(FirstLevelTips.ContractKey, 1);
         Settings.SetInt(FirstLevelTips.StrokeKey, 1);
-        game.Runner.Press(Panels._startButton);
+        game.Press(ScreenButton.Start);
         game.Runner.StepSeconds(4f);
         Assert.Equal(FirstLevelTips.Tip.Deal, Tips.Showing);
 
         State.money = 1000;
         var market = MarketSystem.Instance!;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
         game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
         game.Runner.Step();
@@ -74,11 +73,11 @@ public sealed class FirstLevelTipsTests
 
         // Out of sight while the market covers the board, and back when it has slid away.
         Assert.False(Tips._banner.ActiveSelf);
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => Tips._banner.ActiveSelf, 3f), "the tip did not come back after the market closed");
         Assert.False(market.isOpen);
 
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
         Assert.Null(Tips.Showing);
     }
 
@@ -94,8 +93,8 @@ public sealed class FirstLevelTipsTests
             var tipsBefore = Tips;
 
             // A restart in play asks first: the second tap answers yes.
-            game.Runner.Press(Panels._restartButton);
-            game.Runner.Press(Panels._restartButton);
+            game.Press(ScreenButton.Restart);
+            game.Press(ScreenButton.Restart);
             game.Runner.Step(2);
             Assert.NotSame(tipsBefore, Tips);
             Assert.Equal(FirstLevelTips.Tip.Stroke, Tips.Showing);
@@ -121,7 +120,7 @@ public sealed class FirstLevelTipsTests
         Assert.Null(Tips.Showing);
 
         game.Runner.StepSeconds(3.1f);
-        game.Runner.Press(Panels._winEmptyButton);
+        game.Press(ScreenButton.WinEmpty);
         StepUntilReload(game);
         game.Runner.StepSeconds(1f);
         Assert.Equal(2, State.level);

@@ -3,7 +3,6 @@ using Sixfold.Engine.Ui;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Keyboard;
 using Sixfold.Game.Tests.Support;
-using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
@@ -27,7 +26,7 @@ public sealed class InfoPageTests
         BoardSetup.ThroughLoading(game);
         if (fromSettings)
         {
-            game.Runner.Press(Panels._settingButton);
+            game.Press(ScreenButton.Settings);
         }
 
         var screen = fromSettings ? Panels._settingGame : Panels.startPanel;

@@ -1,4 +1,3 @@
-using Sixfold.Engine.Storage;
 using Sixfold.Game.Core;
 using Sixfold.Game.Tests.Support;
 

@@ -1,6 +1,4 @@
 using Sixfold.Game.Core;
-using Sixfold.Game.Match;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Match;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
@@ -20,16 +18,16 @@ public sealed class StatisticsTests
         game.Runner.StepSeconds(4f);
         Assert.Equal(0, SavedStatistics.Read(game)?.fillsUsed ?? 0);
 
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
         Assert.Equal(1, SavedStatistics.Read(game)!.fillsUsed);
 
         // A press while the fill is under way deals nothing, and counts nothing.
-        game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+        game.Press(ScreenButton.Deal);
         Assert.Equal(1, SavedStatistics.Read(game)!.fillsUsed);
 
         State.money = 1000;
         var market = MarketSystem.Instance!;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
         game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
 
@@ -43,10 +41,10 @@ public sealed class StatisticsTests
     [InlineData(true)]
     public void A_clear_counts_its_pieces_by_type_when_the_board_that_has_lost_them_is_saved(bool quitMidway)
     {
-        using var setup = ClearBoardSetup.Playing();
+        using var setup = BoardFixture.InPlay();
         var game = setup.Game;
         const int Type = 2;
-        var group = setup.LandGroup(4, Type);
+        var group = ClearGroups.LandGroup(4, Type);
 
         if (quitMidway)
         {
@@ -58,7 +56,7 @@ public sealed class StatisticsTests
             return;
         }
 
-        Assert.True(game.Runner.StepUntil(() => BoardSystem.Saving.AtRest, 5f));
+        game.StepUntilBoardAtRest(5f);
         var saved = SavedStatistics.Read(game)!;
         Assert.Equal(4, saved.ClearedOf(Type));
         Assert.Equal(4, saved.piecesCleared.Sum());
@@ -67,18 +65,18 @@ public sealed class StatisticsTests
     [Fact]
     public void A_clear_that_settles_while_another_is_under_way_counts_with_the_board_saved_after_both()
     {
-        using var setup = ClearBoardSetup.Playing();
+        using var setup = BoardFixture.InPlay();
         var game = setup.Game;
         const int Type = 1;
-        var first = setup.LandGroup(3, Type);
+        var first = ClearGroups.LandGroup(3, Type);
         game.Runner.StepSeconds(0.4f);
-        var second = setup.LandGroup(3, Type, row: 2);
+        var second = ClearGroups.LandGroup(3, Type, row: 2);
 
         Assert.True(game.Runner.StepUntil(() => !first[0].ActiveSelf, 5f));
         Assert.True(second[0].ActiveSelf);
         Assert.Equal(0, SavedStatistics.Read(game)?.ClearedOf(Type) ?? 0);
 
-        Assert.True(game.Runner.StepUntil(() => BoardSystem.Saving.AtRest, 5f));
+        game.StepUntilBoardAtRest(5f);
         Assert.Equal(6, SavedStatistics.Read(game)!.ClearedOf(Type));
     }
 
@@ -102,7 +100,7 @@ public sealed class StatisticsTests
 
         game.Runner.StepSeconds(3.1f);
         HoldBarAt(barAt ?? 0.5f);
-        game.Runner.Press(barAt is null ? Panels._winEmptyButton : Panels._winPrizeButton);
+        game.Runner.Press(barAt is null ? ScreenButtons.Of(ScreenButton.WinEmpty) : ScreenButtons.Of(ScreenButton.WinPrize));
         StepUntilReload(game);
         game.Runner.Step();
 
@@ -128,7 +126,7 @@ public sealed class StatisticsTests
             if (quitAfterTheChoice)
             {
                 HoldBarAt(0.5f);
-                game.Runner.Press(Panels._winPrizeButton);
+                game.Press(ScreenButton.WinPrize);
             }
         }
 
@@ -136,11 +134,11 @@ public sealed class StatisticsTests
         {
             using var game = folder.Start();
             BoardSetup.ThroughLoading(game);
-            game.Runner.Press(Panels._startButton);
+            game.Press(ScreenButton.Start);
             if (Panels.winPanel.ActiveSelf)
             {
                 HoldBarAt(0.5f);
-                game.Runner.Press(Panels._winPrizeButton);
+                game.Press(ScreenButton.WinPrize);
                 StepUntilReload(game);
                 game.Runner.Step();
             }
@@ -173,7 +171,7 @@ public sealed class StatisticsTests
         {
             BoardSetup.StartPlay(game);
             game.Runner.StepSeconds(10f);
-            game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+            game.Press(ScreenButton.Deal);
             firstRun = game.Runner.Frame * game.Runner.FrameTime;
             Assert.Equal(firstRun, SavedStatistics.Read(game)!.secondsPlayed, 0.2);
         }
@@ -182,7 +180,7 @@ public sealed class StatisticsTests
         {
             BoardSetup.StartPlay(game);
             game.Runner.StepSeconds(5f);
-            game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+            game.Press(ScreenButton.Deal);
             var secondRun = game.Runner.Frame * game.Runner.FrameTime;
             Assert.Equal(firstRun + secondRun, SavedStatistics.Read(game)!.secondsPlayed, 0.2);
         }

@@ -4,7 +4,6 @@ using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
-using Sixfold.Game.Ui;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
 namespace Sixfold.Game.Tests.Playthrough;
@@ -22,14 +21,14 @@ public sealed class ContractPlayTests
         using var game = new GameRunner(seed: seed);
         BoardSetup.StartPlay(game);
         var board = BoardSystem;
-        var watch = SettleAndWatch(game, board);
+        var watch = SettleAndWatch(game);
         var contract = board.multiplierStat.FocusContract;
         Assert.True(contract.objectCount.Count >= 2, "the first level's contract has fewer than two lines");
         BoardSetup.UseContract([.. contract.objectTypeCount.Select(type => (type, PiecesPerLine))]);
         var moneyBefore = State.money;
         var rules = watch.GameObject.AddComponent<FrameRules>();
         rules.Money = moneyBefore;
-        var (strokes, fills) = PlayUntilTheContractIsDone(game, board, watch);
+        var (strokes, fills) = PlayUntilTheContractIsDone(game, board);
 
         Assert.True(strokes > 0, "the level was won without a single stroke");
         Assert.All(contract.objectTypeCount, type => Assert.Equal(TaskSystem.DoneLine, type));
@@ -55,36 +54,35 @@ public sealed class ContractPlayTests
     }
 
     /// <summary>Lets the opening layout's clears run out, then puts a clear watch into the scene.</summary>
-    internal static ClearWatch SettleAndWatch(GameRunner game, MultiplierSystem board)
+    internal static ClearWatch SettleAndWatch(GameRunner game)
     {
-        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest().Count == 0, 10f), "the opening clears did not end");
+        game.StepUntilBoardAtRest();
         game.Runner.StepSeconds(3f);
         return new GameObject("clear watch").AddComponent<ClearWatch>();
     }
 
-    private static (int Strokes, int Fills) PlayUntilTheContractIsDone(GameRunner game, MultiplierSystem board, ClearWatch watch)
+    private static (int Strokes, int Fills) PlayUntilTheContractIsDone(GameRunner game, MultiplierSystem board)
     {
         var slots = SlotSystem.Instance!;
         var strokes = 0;
         var fills = 0;
         for (var turn = 0; turn < MostTurns && State.gameStat == GameManager.GameStat.start; turn++)
         {
-            Assert.True(game.Runner.StepUntil(() => IsStill(board, watch, slots), 10f), "the board did not come to rest:\n" + BoardSetup.Picture());
+            game.StepUntilBoardAtRest();
             if (State.gameStat != GameManager.GameStat.start)
             {
                 break;
             }
 
-            Assert.Empty(BoardRules.AtRest());
             if (SimplePlayer.FindStroke(board) is { } stroke)
             {
-                SimplePlayer.Play(game.Runner, board, stroke);
+                SimplePlayer.Play(game, stroke);
                 strokes++;
             }
             else
             {
                 Assert.True(board.multiplierStat.slotCount > 0, "no stroke helps and the slot fills are used up:\n" + BoardSetup.Picture());
-                game.Runner.Press(slots._slotTimeButton);
+                game.Press(ScreenButton.Deal);
                 fills++;
             }
         }
@@ -92,10 +90,6 @@ public sealed class ContractPlayTests
         Assert.Equal(GameManager.GameStat.finish, State.gameStat);
         return (strokes, fills);
     }
-
-    private static bool IsStill(MultiplierSystem board, ClearWatch watch, SlotSystem slots) =>
-        State.gameStat != GameManager.GameStat.start
-        || (!watch.Busy && slots._slotTimeButton.Interactable && BoardRules.AtRest().Count == 0);
 
     private static int Sum(List<int> sizes)
     {

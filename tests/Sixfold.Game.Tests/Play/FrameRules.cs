@@ -1,6 +1,7 @@
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Playthrough;
 

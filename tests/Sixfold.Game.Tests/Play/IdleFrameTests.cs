@@ -13,7 +13,7 @@ public sealed class IdleFrameTests
         using var game = new GameRunner(seed: 5);
         BoardSetup.StartPlay(game);
         var board = BoardSystem;
-        Assert.True(game.Runner.StepUntil(() => BoardRules.AtRest().Count == 0, 10f), "the opening clears did not end");
+        game.StepUntilBoardAtRest();
 
         // The stars of the opening clears pay for a while; the frames after them are the idle ones.
         game.Runner.StepSeconds(5f);

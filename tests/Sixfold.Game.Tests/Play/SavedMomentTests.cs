@@ -1,7 +1,5 @@
 using Sixfold.Engine.Scene;
-using Sixfold.Game.Board;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
@@ -61,16 +59,16 @@ public sealed class SavedMomentTests
             var choice = random.Next(4);
             if (choice == 0)
             {
-                runner.Press(SlotSystem.Instance!._slotTimeButton);
+                game.Press(ScreenButton.Deal);
             }
             else if (choice == 1 && SimplePlayer.FindStroke(board) is { } stroke)
             {
-                SimplePlayer.Play(runner, board, stroke);
+                SimplePlayer.Play(game, stroke);
             }
             else if (BoardSetup.PieceAt(random.Next(6), random.Next(6)) is { } piece)
             {
-                var from = runner.ScreenPointOf(piece);
-                runner.Stroke(from, from + SimplePlayer.CellWay(runner, board, random.Next(4)));
+                var (dx, dy) = GameRunner.Directions[random.Next(GameRunner.Directions.Length)];
+                game.Stroke(piece, game.CellWay(dx, dy));
             }
 
             runner.Step(random.Next(0, 50));
@@ -123,7 +121,7 @@ public sealed class SavedMomentTests
         }
 
         Assert.True(problems.Count == 0, $"{moment}:\n{string.Join("\n", problems)}\nsaved:\n{string.Join("\n", savedRows)}\nshown:\n{BoardSetup.Picture()}");
-        Assert.True(game.Runner.StepUntil(() => BoardSystem.Saving.AtRest && BoardRules.AtRest().Count == 0, 10f), $"{moment}: the board did not come to rest\n{string.Join("\n", BoardRules.AtRest())}");
+        game.StepUntilBoardAtRest(context: $"{moment}: ");
         var unsaved = BoardRules.Unsaved(game);
         Assert.True(unsaved.Count == 0, $"{moment}:\n{string.Join("\n", unsaved)}");
         Assert.True(game.Runner.Reports.Count == 0, $"{moment}: {string.Join("\n", game.Runner.Reports)}");

@@ -3,7 +3,6 @@ using System.Numerics;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
-using Sixfold.Game.Tests.Moves;
 
 namespace Sixfold.Game.Tests.Playthrough;
 
@@ -18,12 +17,12 @@ public sealed class StrokeAftermathTests
     [Fact]
     public void A_piece_that_moved_before_can_still_be_touched_after_a_stroke_toward_the_edge()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay();
         table.Lay(Empty, ".....0", Empty, Empty, Empty, Empty);
         var piece = BoardSetup.PieceAt(5, 1)!;
         MoveDownAndBack(table, piece);
 
-        Stroke(table, piece, 1, 0);
+        table.Game.Stroke(piece, table.Game.CellWay(1, 0));
         table.Runner.StepSeconds(1f);
 
         AssertTouchableAndMoves(table, piece, 5, 1);
@@ -32,12 +31,12 @@ public sealed class StrokeAftermathTests
     [Fact]
     public void The_other_piece_of_a_kept_swap_can_still_be_touched_when_it_moved_before()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay();
         table.Lay(Empty, ".0100.", Empty, Empty, Empty, Empty);
         var other = BoardSetup.PieceAt(2, 1)!;
         MoveDownAndBack(table, other);
 
-        Stroke(table, BoardSetup.PieceAt(1, 1)!, 1, 0);
+        table.Game.StrokeToward(1, 1, 2, 1);
         table.Runner.StepSeconds(2f);
 
         Assert.Equal([Empty, ".1....", Empty, Empty, Empty, Empty], BoardSetup.Rows());
@@ -47,7 +46,7 @@ public sealed class StrokeAftermathTests
     [Fact]
     public void A_slot_piece_swapped_on_its_way_to_its_cell_ends_in_a_cell()
     {
-        using var table = new PlayTable(seed: 2);
+        using var table = BoardFixture.InPlay(seed: 2);
 
         // Full but for (2, 2), in a pattern where no three of a type can ever line up.
         var rows = new string[6];
@@ -58,13 +57,13 @@ public sealed class StrokeAftermathTests
 
         table.Lay(rows);
         var slots = SlotSystem.Instance!;
-        table.Runner.Press(slots._slotTimeButton);
+        table.Game.Press(ScreenButton.Deal);
         var slotPiece = slots.slotObject1!;
         Assert.True(table.Runner.StepUntil(() => ReferenceEquals(BoardSetup.PieceAt(2, 2), slotPiece), 2f), "the slot piece was not placed");
         table.Runner.Step(2);
         Assert.NotEqual(BoardSetup.Board.PiecePosition(2, 2), slotPiece.Position);
 
-        Stroke(table, slotPiece, 0, -1);
+        table.Game.Stroke(slotPiece, table.Game.CellWay(0, -1));
         table.Runner.StepSeconds(2f);
 
         BoardSetup.AssertRecordIsSound();
@@ -74,7 +73,7 @@ public sealed class StrokeAftermathTests
     [Fact]
     public void The_other_piece_of_a_swap_whose_dragged_piece_is_cleared_meanwhile_ends_in_its_cell()
     {
-        using var table = new PlayTable();
+        using var table = BoardFixture.InPlay();
         var contract = BoardSetup.Board.multiplierStat.FocusContract;
         for (var line = 0; line < contract.objectTypeCount.Count; line++)
         {
@@ -84,7 +83,7 @@ public sealed class StrokeAftermathTests
         table.Lay(Empty, ".01...", Empty, Empty, Empty, Empty);
         var dragged = BoardSetup.PieceAt(1, 1)!;
         var other = BoardSetup.PieceAt(2, 1)!;
-        Stroke(table, dragged, 1, 0);
+        table.Game.Stroke(dragged, table.Game.CellWay(1, 0));
         table.Runner.StepSeconds(0.1f);
 
         // Before the swap is checked, a run forms through the cell the record still holds the dragged piece in.
@@ -99,7 +98,7 @@ public sealed class StrokeAftermathTests
     }
 
     /// <summary>A tap moves the piece into the free cell below; it completes nothing and comes back.</summary>
-    private static void MoveDownAndBack(PlayTable table, GameObject piece)
+    private static void MoveDownAndBack(BoardFixture table, GameObject piece)
     {
         table.Runner.Tap(table.Runner.ScreenPointOf(piece));
         table.Runner.StepSeconds(1.2f);
@@ -107,15 +106,7 @@ public sealed class StrokeAftermathTests
         BoardSetup.AssertRecordIsSound();
     }
 
-    /// <summary>A stroke one cell's way on the screen, right (1, 0), left, up (0, −1) or down.</summary>
-    private static void Stroke(PlayTable table, GameObject piece, int dx, int dy)
-    {
-        var from = table.Runner.ScreenPointOf(piece);
-        var way = table.Runner.ScreenPointOf(BoardSetup.Board.multiplierStatPos[2 + dx, 2 + dy]!) - table.Runner.ScreenPointOf(BoardSetup.Board.multiplierStatPos[2, 2]!);
-        table.Runner.Stroke(from, from + way);
-    }
-
-    private static void AssertTouchableAndMoves(PlayTable table, GameObject piece, int x, int y)
+    private static void AssertTouchableAndMoves(BoardFixture table, GameObject piece, int x, int y)
     {
         BoardSetup.AssertStandsAt(piece, x, y);
         Assert.Empty(BoardRules.Untouchable(BoardSetup.Board));

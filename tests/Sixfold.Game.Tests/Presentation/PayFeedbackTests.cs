@@ -10,7 +10,7 @@ using Sixfold.Game.Tests.Keyboard;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
-using static Sixfold.Game.Tests.Match.ClearBoardSetup;
+using static Sixfold.Game.Tests.Match.ClearGroups;
 
 namespace Sixfold.Game.Tests.Presentation;
 
@@ -29,7 +29,7 @@ public sealed class PayFeedbackTests
     [MemberData(nameof(Columns))]
     public void The_pay_text_rises_clear_of_the_cursor_outline(int column)
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay();
         BoardSetup.UseContract((0, 20));
         var keys = new KeyDriver(setup.Game);
         keys.Press(PlayKeys.Right);
@@ -43,11 +43,11 @@ public sealed class PayFeedbackTests
         Assert.Equal(column, keys.Play.Cursor.X);
         var outline = CursorArea(keys.Play.Cursor);
         var texts = ObjectPool.Instance!.pools[PointText.Instance!._OPMoneyInt].objectParent;
-        setup.LandGroup(3, 0, row: 5);
+        LandGroup(3, 0, row: 5);
 
         var seen = false;
-        var end = setup.Game.Runner.Time + 4f;
-        while (setup.Game.Runner.Time < end)
+        var end = setup.Runner.Time + 4f;
+        while (setup.Runner.Time < end)
         {
             keys.Press(PlayKeys.None);
             foreach (var node in Children(texts).Where(node => node.ActiveSelf))
@@ -66,18 +66,18 @@ public sealed class PayFeedbackTests
     [Fact]
     public void A_paying_star_shows_large_on_its_way_and_lands_at_its_resting_size()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay();
         BoardSetup.UseContract((0, 20));
         var stars = StartSystem.Instance!;
-        setup.LandGroup(4, 0);
+        LandGroup(4, 0);
         var start = Shown(stars._startPos.Position);
         var finish = Shown(stars._finishPos.Position);
 
         var halfwaySeen = 0;
-        var end = setup.Game.Runner.Time + 5f;
-        while (setup.Game.Runner.Time < end)
+        var end = setup.Runner.Time + 5f;
+        while (setup.Runner.Time < end)
         {
-            setup.Game.Runner.Step();
+            setup.Runner.Step();
             foreach (var star in Children(stars._parent).Where(star => star.ActiveSelf))
             {
                 var at = Shown(star.Position);

@@ -20,7 +20,7 @@ public sealed class PlayStateCueTests
         Assert.False(MarketSystem.Instance!._marketScrollPanel.ActiveSelf);
         Assert.Equal(0, CoinsOut());
 
-        game.Runner.Press(ScreenSteps.Panels._winPrizeButton);
+        game.Press(ScreenButton.WinPrize);
         ScreenSteps.StepUntilReload(game);
         Assert.True(game.Runner.StepUntil(() => GameManager.Instance!.gameStat == GameManager.GameStat.start, 2f));
         var camera = CameraShake.Instance!.GameObject;
@@ -42,7 +42,7 @@ public sealed class PlayStateCueTests
         ScreenSteps.OpenWinScreen(game);
 
         var before = ScreenSteps.Panels;
-        game.Runner.Press(before._restartButton);
+        game.Press(ScreenButton.Restart);
         Assert.False(before.IsAlive);
         Assert.True(game.Runner.StepUntil(() => GameManager.Instance!.gameStat == GameManager.GameStat.start, 2f));
         game.Runner.Step(30);

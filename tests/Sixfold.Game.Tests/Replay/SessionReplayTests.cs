@@ -37,8 +37,8 @@ public sealed class SessionReplayTests : IDisposable
             Assert.True(game.Runner.StepUntil(() => BoardSystem.multiplierStat.slotCount < fills && AutoPlayer.BoardIsStill(), 10f), "the deal did not come to rest");
             BuyFills(game);
             AutoPlay.WinLevel(game);
-            Assert.True(game.Runner.StepUntil(() => Panels._winPrizeButton.GameObject.ActiveInHierarchy, 10f), "the prize was not offered");
-            game.Runner.Press(Panels._winPrizeButton);
+            Assert.True(game.Runner.StepUntil(() => ScreenButtons.Of(ScreenButton.WinPrize).GameObject.ActiveInHierarchy, 10f), "the prize was not offered");
+            game.Press(ScreenButton.WinPrize);
             StepUntilReload(game);
             game.Runner.Step(30);
             Assert.Equal(2, State.level);
@@ -122,7 +122,7 @@ public sealed class SessionReplayTests : IDisposable
         var volume = SoundVolume.Level;
         game.Runner.PressKeys((int)PlayKeys.Escape);
         game.Runner.StepSeconds(1f);
-        game.Runner.Press(Panels._soundButton);
+        game.Press(ScreenButton.Sound);
         game.Runner.PressKeys((int)PlayKeys.VolumeDown);
         game.Runner.PressKeys((int)PlayKeys.Escape);
         game.Runner.StepSeconds(1f);
@@ -134,10 +134,10 @@ public sealed class SessionReplayTests : IDisposable
     {
         var market = MarketSystem.Instance!;
         var fills = BoardSystem.multiplierStat.slotCount;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 5f), "the market did not open");
         game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => !market.isOpen, 5f), "the market did not close");
         Assert.True(BoardSystem.multiplierStat.slotCount > fills, "no fills were bought");
     }

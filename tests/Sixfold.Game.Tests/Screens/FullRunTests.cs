@@ -44,20 +44,20 @@ public sealed class FullRunTests
             Assert.Equal(1, State.level);
             Assert.Equal("1", Panels.levelText.Value);
             Assert.Equal(GameManager.GameStat.intro, State.gameStat);
-            game.Runner.Press(Panels._startButton);
+            game.Press(ScreenButton.Start);
             var reward = State.addedMoney;
             Assert.True(reward > 0);
 
             WinLevel(game);
             HoldBarAt(0.5f);
             var money = State.money;
-            game.Runner.Press(Panels._winPrizeButton);
+            game.Press(ScreenButton.WinPrize);
             Assert.Equal(money + (3 * reward), State.money);
             NextLevelStarts(game, 2, money + (3 * reward));
 
             WinLevel(game);
             money = State.money;
-            game.Runner.Press(Panels._winEmptyButton);
+            game.Press(ScreenButton.WinEmpty);
             Assert.Equal(money + reward, State.money);
             NextLevelStarts(game, 3, money + reward);
 
@@ -81,7 +81,7 @@ public sealed class FullRunTests
         Assert.True(Panels.winPanel.ActiveSelf);
         Assert.False(SlotSystemPanelShown());
         game.Runner.StepSeconds(3.1f);
-        Assert.True(Panels._winEmptyButton.GameObject.ActiveSelf);
+        Assert.True(ScreenButtons.Of(ScreenButton.WinEmpty).GameObject.ActiveSelf);
     }
 
     private static void NextLevelStarts(GameRunner game, int level, int money)

@@ -36,17 +36,17 @@ public sealed class InterruptedWinTests
             Assert.Equal(level.ToString(CultureInfo.InvariantCulture), Panels.levelText.Value);
             Assert.False(Panels.winPanel.ActiveSelf);
 
-            game.Runner.Press(Panels._startButton);
+            game.Press(ScreenButton.Start);
             AssertWinScreenOfferedAgain();
 
             // The settings button does nothing on a win screen, this one too.
-            game.Runner.Press(Panels._settingButton);
+            game.Press(ScreenButton.Settings);
             Assert.False(Panels._settingGame.ActiveSelf);
             Assert.True(Panels.winPanel.ActiveSelf);
 
             State.addedMoney = Reward;
             HoldBarAt(0.5f);
-            game.Runner.Press(Panels._winPrizeButton);
+            game.Press(ScreenButton.WinPrize);
             Assert.Equal(money + (3 * Reward), State.money);
             StepUntilReload(game);
             game.Runner.Step();
@@ -75,7 +75,7 @@ public sealed class InterruptedWinTests
             OpenWinScreen(game);
             HoldBarAt(0.5f);
             game.Runner.StepSeconds(3.1f);
-            game.Runner.Press(takePrize ? Panels._winPrizeButton : Panels._winEmptyButton);
+            game.Runner.Press(takePrize ? ScreenButtons.Of(ScreenButton.WinPrize) : ScreenButtons.Of(ScreenButton.WinEmpty));
             paid = State.money;
             Assert.Equal(level, Settings.GetInt(GameManager.LevelKey));
         }
@@ -100,12 +100,12 @@ public sealed class InterruptedWinTests
             BoardSetup.ThroughLoading(game);
             Assert.True(SavedFiles.Board(game).GetProperty("isFinish").GetBoolean());
             Assert.Equal(MultiplierSystem.SlotFills, Settings.GetInt(GameManager.SlotCountKey));
-            game.Runner.Press(Panels._startButton);
+            game.Press(ScreenButton.Start);
             AssertWinScreenOfferedAgain();
 
             State.addedMoney = Reward;
             game.Runner.StepSeconds(3.1f);
-            game.Runner.Press(Panels._winEmptyButton);
+            game.Press(ScreenButton.WinEmpty);
             StepUntilReload(game);
             game.Runner.Step();
             AssertNewLevelInPlay(4, 500 + Reward);
@@ -128,9 +128,9 @@ public sealed class InterruptedWinTests
         using (var game = folder.Start())
         {
             BoardSetup.ThroughLoading(game);
-            game.Runner.Press(Panels._startButton);
+            game.Press(ScreenButton.Start);
             AssertWinScreenOfferedAgain();
-            game.Runner.Press(Panels._restartButton);
+            game.Press(ScreenButton.Restart);
             game.Runner.Step();
             AssertNewLevelInPlay(level, money);
         }
@@ -151,10 +151,10 @@ public sealed class InterruptedWinTests
         State.addedMoney = Reward;
         OpenWinScreen(game);
         HoldBarAt(0.5f);
-        game.Runner.Press(Panels._winPrizeButton);
+        game.Press(ScreenButton.WinPrize);
         var paid = State.money;
 
-        game.Runner.Press(Panels._restartButton);
+        game.Press(ScreenButton.Restart);
         game.Runner.StepSeconds(2f);
 
         AssertNewLevelInPlay(level + 1, paid);

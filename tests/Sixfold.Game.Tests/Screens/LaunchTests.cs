@@ -39,7 +39,7 @@ public sealed class LaunchTests
         Assert.False(TaskUISystem.Instance!.TaskPanel.ActiveSelf);
         Assert.True(screens.startPanel.ActiveSelf);
 
-        game.Runner.Press(screens._startButton);
+        game.Press(ScreenButton.Start);
         Assert.Equal(GameManager.GameStat.start, State.gameStat);
         Assert.False(screens.startPanel.ActiveSelf);
         Assert.True(TaskUISystem.Instance!.TaskPanel.ActiveSelf);
@@ -53,8 +53,8 @@ public sealed class LaunchTests
         BoardSetup.StartPlay(game);
         var first = Panels;
 
-        game.Runner.Press(first._restartButton);
-        game.Runner.TouchDown(game.Runner.ScreenPointOf(first._restartButton.GameObject));
+        game.Press(ScreenButton.Restart);
+        game.Runner.TouchDown(game.Runner.ScreenPointOf(ScreenButtons.Of(ScreenButton.Restart).GameObject));
         game.Runner.TouchUp();
         var second = Panels;
         Assert.NotSame(first, second);

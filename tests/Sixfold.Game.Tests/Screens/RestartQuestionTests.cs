@@ -34,7 +34,7 @@ public sealed class RestartQuestionTests
         var screens = Panels;
         var board = BoardSetup.Picture();
 
-        game.Runner.Press(screens._restartButton);
+        game.Press(ScreenButton.Restart);
         Assert.True(screens.RestartAsked);
         Assert.True(screens._restartQuestion.ActiveInHierarchy, "the question does not show");
         Assert.Equal(board, BoardSetup.Picture());
@@ -42,7 +42,7 @@ public sealed class RestartQuestionTests
         switch (answer)
         {
             case Answer.TapRestartAgain:
-                game.Runner.Press(screens._restartButton);
+                game.Press(ScreenButton.Restart);
                 break;
             case Answer.Enter:
                 keys.Press(PlayKeys.Enter);
@@ -76,7 +76,7 @@ public sealed class RestartQuestionTests
         OpenWinScreen(game);
         var screens = Panels;
 
-        game.Runner.Press(screens._restartButton);
+        game.Press(ScreenButton.Restart);
 
         Assert.False(screens.IsAlive);
     }

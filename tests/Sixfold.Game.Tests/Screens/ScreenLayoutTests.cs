@@ -10,7 +10,7 @@ using Sixfold.Game.Moves;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
-using static Sixfold.Game.Tests.Match.ClearBoardSetup;
+using static Sixfold.Game.Tests.Match.ClearGroups;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
 namespace Sixfold.Game.Tests.Screens;
@@ -50,7 +50,7 @@ public sealed class ScreenLayoutTests
     {
         using var game = Market.Play.Started();
         var market = MarketSystem.Instance!;
-        game.Runner.Press(market._marketButton);
+        game.Press(ScreenButton.Market);
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f));
         var (low, high) = Rect(market.marketPanel);
 
@@ -59,7 +59,7 @@ public sealed class ScreenLayoutTests
             Assert.True(point.X > low.X && point.X < high.X && point.Y > low.Y && point.Y < high.Y, $"the board shows at {point}, beside the open market {low}..{high}");
         }
 
-        var below = new List<float> { Rect(market._marketButton.GameObject).High.Y, Rect(market._upImage).High.Y, Rect(market._downImage).High.Y, Rect(SlotSystem.Instance!._slotTimeButton.GameObject).High.Y };
+        var below = new List<float> { Rect(ScreenButtons.Of(ScreenButton.Market).GameObject).High.Y, Rect(market._upImage).High.Y, Rect(market._downImage).High.Y, Rect(ScreenButtons.Of(ScreenButton.Deal).GameObject).High.Y };
         foreach (var slot in new[] { SlotSystem.Instance!._slotPos1, SlotSystem.Instance!._slotPos2, SlotSystem.Instance!._slotPos3 })
         {
             var plate = PlateUnder(slot);
@@ -90,7 +90,7 @@ public sealed class ScreenLayoutTests
         Assert.True(Panels.startPanel.ActiveInHierarchy);
         Assert.All(plates, plate => Assert.False(plate.ActiveInHierarchy));
 
-        game.Runner.Press(Panels._startButton);
+        game.Press(ScreenButton.Start);
         game.Runner.Step();
         Assert.All(plates, plate => Assert.True(plate.ActiveInHierarchy));
 
@@ -116,7 +116,7 @@ public sealed class ScreenLayoutTests
     public void The_slot_button_says_what_it_does()
     {
         using var game = Market.Play.Started();
-        var button = SlotSystem.Instance!._slotTimeButton.GameObject;
+        var button = ScreenButtons.Of(ScreenButton.Deal).GameObject;
         var caption = ChildrenOf(button).Select(child => child.GetComponent<Text>()).Single(text => text is not null)!;
         Assert.Equal("Deal", caption.Value);
         Assert.True(caption.FontSize >= 48f, "the caption must stay readable at half size");
@@ -125,16 +125,16 @@ public sealed class ScreenLayoutTests
     [Fact]
     public void The_pay_text_of_a_clear_at_the_back_row_stays_in_sight_below_the_top_bar()
     {
-        using var setup = Playing();
+        using var setup = BoardFixture.InPlay();
         BoardSetup.UseContract((0, 20));
         var texts = ObjectPool.Instance!.pools[PointText.Instance!._OPMoneyInt].objectParent;
-        setup.LandGroup(3, 0, row: 0);
+        LandGroup(3, 0, row: 0);
 
         var seen = false;
-        var end = setup.Game.Runner.Time + 4f;
-        while (setup.Game.Runner.Time < end)
+        var end = setup.Runner.Time + 4f;
+        while (setup.Runner.Time < end)
         {
-            setup.Game.Runner.Step();
+            setup.Runner.Step();
             foreach (var text in ChildrenOf(texts).Where(text => text.ActiveSelf))
             {
                 seen = true;

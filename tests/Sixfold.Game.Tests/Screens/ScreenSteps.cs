@@ -1,4 +1,3 @@
-using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Match;
@@ -32,24 +31,24 @@ internal static class ScreenSteps
     }
 
     /// <summary>Opens the settings panel, sets a switch to the state wanted, and closes the panel again.</summary>
-    public static void SetSwitch(GameRunner game, Func<Buttons, Button> switchOf, Func<GameManager, int> valueOf, bool on)
+    public static void SetSwitch(GameRunner game, ScreenButton switchButton, Func<GameManager, int> valueOf, bool on)
     {
-        game.Runner.Press(Panels._settingButton);
+        game.Press(ScreenButton.Settings);
         if ((valueOf(State) == 1) != on)
         {
-            game.Runner.Press(switchOf(Panels));
+            game.Press(switchButton);
         }
 
-        game.Runner.Press(Panels._settingBackButton);
+        game.Press(ScreenButton.SettingsBack);
         Assert.Equal(on ? 1 : 0, valueOf(State));
     }
 
     /// <summary>Restarts a level in play as a player does: the restart button, which asks, then once more.</summary>
     public static void RestartPlayedLevel(GameRunner game)
     {
-        game.Runner.Press(Panels._restartButton);
+        game.Press(ScreenButton.Restart);
         Assert.True(Panels.RestartAsked, "restart did not ask first");
-        game.Runner.Press(Panels._restartButton);
+        game.Press(ScreenButton.Restart);
     }
 
     /// <summary>Steps until the scene has been loaded afresh, then returns the new screens.</summary>

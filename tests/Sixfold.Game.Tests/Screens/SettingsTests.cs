@@ -18,23 +18,23 @@ public sealed class SettingsTests
         BoardSetup.ThroughLoading(game);
         var screens = Panels;
 
-        game.Runner.Press(screens._settingButton);
+        game.Press(ScreenButton.Settings);
         Assert.True(screens._settingGame.ActiveSelf);
         Assert.False(screens.startPanel.ActiveSelf);
         Assert.False(screens._globalPanel.ActiveSelf);
-        game.Runner.Press(screens._settingBackButton);
+        game.Press(ScreenButton.SettingsBack);
         Assert.False(screens._settingGame.ActiveSelf);
         Assert.True(screens.startPanel.ActiveSelf);
         Assert.True(screens._globalPanel.ActiveSelf);
 
-        game.Runner.Press(screens._startButton);
-        game.Runner.Press(screens._settingButton);
+        game.Press(ScreenButton.Start);
+        game.Press(ScreenButton.Settings);
         Assert.True(screens._settingGame.ActiveSelf);
-        game.Runner.Press(screens._settingBackButton);
+        game.Press(ScreenButton.SettingsBack);
         Assert.False(screens._settingGame.ActiveSelf);
         Assert.False(screens.startPanel.ActiveSelf);
         Assert.True(screens._globalPanel.ActiveSelf);
-        Assert.True(screens._settingButton.GameObject.ActiveSelf);
+        Assert.True(ScreenButtons.Of(ScreenButton.Settings).GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class SettingsTests
         BoardSetup.StartPlay(game);
         OpenWinScreen(game);
 
-        game.Runner.Press(Panels._settingButton);
+        game.Press(ScreenButton.Settings);
 
         Assert.False(Panels._settingGame.ActiveSelf);
         Assert.True(Panels._globalPanel.ActiveSelf);
@@ -56,22 +56,22 @@ public sealed class SettingsTests
     {
         using var game = new GameRunner();
         BoardSetup.ThroughLoading(game);
-        var image = Panels._soundButton.GameObject.GetComponent<Image>()!;
+        var image = ScreenButtons.Of(ScreenButton.Sound).GameObject.GetComponent<Image>()!;
         Assert.Equal(1, State.sound);
         Assert.Equal(Sprites.SwitchOn, image.Sprite);
         var music = SoundSystem.Instance!.mainMusic.Name;
         Assert.Contains(game.Runner.Audio.Events, heard => heard.Kind == AudioEventKind.Play && heard.ClipName == music);
-        game.Runner.Press(Panels._settingButton);
+        game.Press(ScreenButton.Settings);
         game.Runner.Audio.Clear();
 
-        game.Runner.Press(Panels._soundButton);
+        game.Press(ScreenButton.Sound);
         Assert.Equal(Sprites.SwitchOff, image.Sprite);
         Assert.Equal(Panels._redColor, image.Color);
         Assert.Equal([AudioEventKind.Stop], game.Runner.Audio.Events.Select(heard => heard.Kind));
         Assert.Equal(0, Settings.GetInt("sound"));
         game.Runner.Audio.Clear();
 
-        game.Runner.Press(Panels._soundButton);
+        game.Press(ScreenButton.Sound);
         Assert.Equal(Sprites.SwitchOn, image.Sprite);
         Assert.Equal(Panels._greenColor, image.Color);
         var played = Assert.Single(game.Runner.Audio.Events);
@@ -94,15 +94,15 @@ public sealed class SettingsTests
             using (var game = new GameRunner(dataFolder: folder))
             {
                 BoardSetup.ThroughLoading(game);
-                SetSwitch(game, screens => screens._soundButton, state => state.sound, sound == 1);
-                SetSwitch(game, screens => screens._vibrationButton, state => state.vibration, vibration == 1);
+                SetSwitch(game, ScreenButton.Sound, state => state.sound, sound == 1);
+                SetSwitch(game, ScreenButton.Vibration, state => state.vibration, vibration == 1);
             }
 
             using (var game = new GameRunner(dataFolder: folder))
             {
                 BoardSetup.StartPlay(game);
-                Assert.Equal(sound == 1 ? Sprites.SwitchOn : Sprites.SwitchOff, Panels._soundButton.GameObject.GetComponent<Image>()!.Sprite);
-                Assert.Equal(vibration == 1 ? Sprites.SwitchOn : Sprites.SwitchOff, Panels._vibrationButton.GameObject.GetComponent<Image>()!.Sprite);
+                Assert.Equal(sound == 1 ? Sprites.SwitchOn : Sprites.SwitchOff, ScreenButtons.Of(ScreenButton.Sound).GameObject.GetComponent<Image>()!.Sprite);
+                Assert.Equal(vibration == 1 ? Sprites.SwitchOn : Sprites.SwitchOff, ScreenButtons.Of(ScreenButton.Vibration).GameObject.GetComponent<Image>()!.Sprite);
                 Assert.Equal(sound == 1, game.Runner.Audio.Events.Any(heard => heard.Kind == AudioEventKind.Play));
                 game.Runner.Audio.Clear();
                 game.Runner.Vibrations.Clear();

@@ -37,7 +37,7 @@ public sealed class SmallPrintTests
         game.Runner.Step();
         if (moment == "market")
         {
-            game.Runner.Press(MarketSystem.Instance!._marketButton);
+            game.Press(ScreenButton.Market);
             Assert.True(game.Runner.StepUntil(() => MarketSystem.Instance!.isOpen, 3f));
         }
         else if (moment == "win")

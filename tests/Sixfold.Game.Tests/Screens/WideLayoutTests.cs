@@ -74,7 +74,7 @@ public sealed class WideLayoutTests
         var view = (camera.FieldOfView, camera.LensShift);
 
         Turn(game, ScreenShape.Wide);
-        Assert.NotEqual(before[Panels._settingButton.GameObject], Places()[Panels._settingButton.GameObject]);
+        Assert.NotEqual(before[ScreenButtons.Of(ScreenButton.Settings).GameObject], Places()[ScreenButtons.Of(ScreenButton.Settings).GameObject]);
         Turn(game, ScreenShape.Portrait);
 
         Assert.Equal(view, (camera.FieldOfView, camera.LensShift));
@@ -91,18 +91,18 @@ public sealed class WideLayoutTests
         Turn(game, ScreenShape.Wide);
         var before = BoardTypes();
 
-        game.Runner.Stroke(game.Runner.ScreenPointOf(BoardSetup.PieceAt(1, 5)!), game.Runner.ScreenPointOf(BoardSetup.PieceAt(2, 5)!));
+        game.StrokeToward(1, 5, 2, 5);
         game.Runner.StepSeconds(1f);
         Assert.NotEqual(before, BoardTypes());
 
         var market = MarketSystem.Instance!;
         Assert.True(RectOf(market.marketPanel, game).High.Y <= 0f, "the shut market shows at the foot of the screen");
-        game.Runner.Tap(game.Runner.ScreenPointOf(market._marketButton.GameObject));
+        game.Runner.Tap(game.Runner.ScreenPointOf(ScreenButtons.Of(ScreenButton.Market).GameObject));
         Assert.True(game.Runner.StepUntil(() => market.isOpen, 3f), "a tap on the market button left the market shut");
         var (low, high) = RectOf(market.marketPanel, game);
         var board = BoardRect();
         Assert.True(low.X < board.Low.X && high.X > board.High.X && low.Y < board.Low.Y && high.Y > board.High.Y, $"the open market {low}..{high} leaves part of the board {board} in sight");
-        game.Runner.Tap(game.Runner.ScreenPointOf(Panels._settingButton.GameObject));
+        game.Runner.Tap(game.Runner.ScreenPointOf(ScreenButtons.Of(ScreenButton.Settings).GameObject));
         game.Runner.Step();
         Assert.True(Panels._settingGame.ActiveSelf, "a tap on the settings button did not open the settings");
     }
@@ -147,13 +147,13 @@ public sealed class WideLayoutTests
     /// <summary>The things a player reads or presses during play beside the board.</summary>
     private static IEnumerable<GameObject> InPlay()
     {
-        yield return Panels._restartButton.GameObject;
-        yield return Panels._settingButton.GameObject;
+        yield return ScreenButtons.Of(ScreenButton.Restart).GameObject;
+        yield return ScreenButtons.Of(ScreenButton.Settings).GameObject;
         yield return Panels.moneyText.GameObject;
         yield return Panels.levelText.GameObject;
-        yield return SlotSystem.Instance!._slotTimeButton.GameObject;
+        yield return ScreenButtons.Of(ScreenButton.Deal).GameObject;
         yield return SlotSystem.Instance!._slotCountText.GameObject;
-        yield return MarketSystem.Instance!._marketButton.GameObject;
+        yield return ScreenButtons.Of(ScreenButton.Market).GameObject;
         foreach (var count in TaskUISystem.Instance!._TaskTextPos)
         {
             if (count.GameObject.ActiveInHierarchy)

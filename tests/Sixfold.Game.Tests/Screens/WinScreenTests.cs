@@ -25,11 +25,11 @@ public sealed class WinScreenTests
         OpenWinScreen(game);
         HoldBarAt(amount);
         game.Runner.Step();
-        var prizeLabel = Panels._winPrizeButton.GameObject.GetChild(1).GetComponent<Engine.Ui.Text>()!;
+        var prizeLabel = ScreenButtons.Of(ScreenButton.WinPrize).GameObject.GetChild(1).GetComponent<Engine.Ui.Text>()!;
         Assert.Equal("Claim ×" + factor.ToString(CultureInfo.InvariantCulture), prizeLabel.Value);
         var money = State.money;
 
-        game.Runner.Press(Panels._winPrizeButton);
+        game.Press(ScreenButton.WinPrize);
 
         Assert.Equal(money + (40 * factor), State.money);
         Assert.Equal(factor, BarSystem.Instance!.barMoneyFactor);
@@ -50,7 +50,7 @@ public sealed class WinScreenTests
         State.addedMoney = 40;
         var level = State.level;
         OpenWinScreen(game);
-        var decline = Panels._winEmptyButton.GameObject;
+        var decline = ScreenButtons.Of(ScreenButton.WinEmpty).GameObject;
         Assert.False(decline.ActiveSelf);
         game.Runner.StepSeconds(2.9f);
         Assert.False(decline.ActiveSelf);
@@ -58,7 +58,7 @@ public sealed class WinScreenTests
         Assert.True(decline.ActiveSelf);
         var money = State.money;
 
-        game.Runner.Press(Panels._winEmptyButton);
+        game.Press(ScreenButton.WinEmpty);
 
         Assert.Equal(money + 40, State.money);
         Assert.False(BarSystem.Instance!.isFinish);
@@ -99,7 +99,7 @@ public sealed class WinScreenTests
         Panels.NotBossFinal();
         game.Runner.Step(3);
 
-        Assert.Equal("Next", Panels._winPrizeButton.GameObject.GetChild(1).GetComponent<Engine.Ui.Text>()!.Value);
+        Assert.Equal("Next", ScreenButtons.Of(ScreenButton.WinPrize).GameObject.GetChild(1).GetComponent<Engine.Ui.Text>()!.Value);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class WinScreenTests
         game.Runner.StepSeconds(4f);
         OpenWinScreen(game);
         game.Runner.StepSeconds(3.5f);
-        var label = Panels._winPrizeButton.GameObject.GetChild(1).GetComponent<Engine.Ui.Text>()!;
+        var label = ScreenButtons.Of(ScreenButton.WinPrize).GameObject.GetChild(1).GetComponent<Engine.Ui.Text>()!;
         var captions = new HashSet<string>(8);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -143,15 +143,15 @@ public sealed class WinScreenTests
         var paid = prizeFirst ? 120 : 40;
         if (prizeFirst)
         {
-            game.Runner.Press(Panels._winPrizeButton);
+            game.Press(ScreenButton.WinPrize);
         }
 
         game.Runner.StepSeconds(3.1f);
-        game.Runner.Press(Panels._winEmptyButton);
+        game.Press(ScreenButton.WinEmpty);
         Assert.Equal(money + paid, State.money);
 
-        game.Runner.Press(Panels._winEmptyButton);
-        game.Runner.Press(Panels._winPrizeButton);
+        game.Press(ScreenButton.WinEmpty);
+        game.Press(ScreenButton.WinPrize);
         Assert.Equal(money + paid, State.money);
 
         StepUntilReload(game);
@@ -169,8 +169,8 @@ public sealed class WinScreenTests
         var money = State.money;
         Panels.failPanel.SetActive(true);
 
-        game.Runner.Press(Panels._failButton);
-        game.Runner.Press(Panels._failButton);
+        game.Press(ScreenButton.Fail);
+        game.Press(ScreenButton.Fail);
 
         Assert.Equal(money + 40, State.money);
         StepUntilReload(game);

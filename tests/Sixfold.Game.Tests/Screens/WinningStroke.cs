@@ -38,10 +38,8 @@ internal static class WinningStroke
             BoardSetup.SetType(x, y + 2, other);
         }
 
-        var mover = BoardSetup.SetType(x + 1, y + 2, type);
-        var from = game.Runner.ScreenPointOf(mover);
-        var to = game.Runner.ScreenPointOf(board.multiplierStatPos[x, y + 2]!);
-        game.Runner.Stroke(from, to);
+        BoardSetup.SetType(x + 1, y + 2, type);
+        game.StrokeToward(x + 1, y + 2, x, y + 2);
 
         Assert.True(game.Runner.StepUntil(() => State.gameStat == GameManager.GameStat.finish, 5f), "the stroke's clear did not complete the contract");
         Assert.Equal(0, contract.objectCount[0]);

@@ -1,8 +1,6 @@
 using Sixfold.Game.Autoplay;
 using Sixfold.Game.Core;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Ui;
-using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
 namespace Sixfold.Game.Tests.Support;
@@ -35,19 +33,17 @@ internal static class AutoPlay
         switch (next.Choice)
         {
             case AutoPlayer.Choice.Stroke:
-                Assert.True(BoardCursor.TryScreenPoint(next.Stroke.X, next.Stroke.Y, out var from));
-                Assert.True(BoardCursor.TryScreenPoint(next.Stroke.ToX, next.Stroke.ToY, out var to));
-                game.Runner.Stroke(from, to);
+                game.StrokeToward(next.Stroke.X, next.Stroke.Y, next.Stroke.ToX, next.Stroke.ToY);
                 break;
             case AutoPlayer.Choice.Deal:
-                game.Runner.Press(SlotSystem.Instance!._slotTimeButton);
+                game.Press(ScreenButton.Deal);
                 break;
             case AutoPlayer.Choice.BuyFills:
                 var market = MarketSystem.Instance!;
-                game.Runner.Press(market._marketButton);
+                game.Press(ScreenButton.Market);
                 Assert.True(game.Runner.StepUntil(() => market.isOpen, 5f));
                 game.Runner.Press(market.marketMainField.PlayerImageButton[MarketSystem.SlotFills]);
-                game.Runner.Press(market._marketButton);
+                game.Press(ScreenButton.Market);
                 Assert.True(game.Runner.StepUntil(() => !market.isOpen, 5f));
                 break;
             case AutoPlayer.Choice.Restart:

@@ -28,7 +28,7 @@ internal static class BoardSetup
     public static void StartPlay(GameRunner game)
     {
         ThroughLoading(game);
-        game.Runner.Press(Buttons.Instance!._startButton);
+        game.Press(ScreenButton.Start);
         Assert.Equal(GameManager.GameStat.start, GameManager.Instance!.gameStat);
     }
 

@@ -1,11 +1,8 @@
 using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
-using Sixfold.Game.Core;
 using Sixfold.Game.Match;
-using Sixfold.Game.Moves;
 using Sixfold.Game.Tests.Support;
 using Sixfold.Game.Ui;
-using Sixfold.Game.Ui.Keyboard;
 using static Sixfold.Game.Tests.Screens.ScreenSteps;
 
 namespace Sixfold.Game.Tests.Tour;

@@ -1,9 +1,9 @@
 using Sixfold.Engine.Scene;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Match;
-using Sixfold.Game.Tests.Support;
 
-namespace Sixfold.Game.Tests.Playthrough;
+namespace Sixfold.Game.Tests.Support;
 
 /// <summary>What must hold of the board and the contract, each rule broken named in a line of its own.</summary>
 internal static class BoardRules
@@ -34,7 +34,7 @@ internal static class BoardRules
     {
         var held = new Dictionary<GameObject, (int X, int Y)>();
         var problems = BoardSetup.RecordProblems(held);
-        foreach (var piece in ClearWatch.Pieces())
+        foreach (var piece in AutoPlayer.Pieces(MultiplierSystem.Instance!))
         {
             if (piece.ActiveInHierarchy && !held.ContainsKey(piece))
             {

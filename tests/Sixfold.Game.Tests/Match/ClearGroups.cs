@@ -2,26 +2,18 @@ using System.Numerics;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Board;
-using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
-using Sixfold.Game.Scene;
 using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Match;
 
 /// <summary>
-/// A level in play on an empty board (nothing refills it), with a contract and pieces set up by the
-/// test, so that one clear can be watched on its own.
+/// Groups of pieces laid on a board in play for the match check to clear, the contract they count
+/// toward, and what its display then shows.
 /// </summary>
-internal sealed class ClearBoardSetup : IDisposable
+internal static class ClearGroups
 {
-    private ClearBoardSetup(GameRunner game) => Game = game;
-
-    public GameRunner Game { get; }
-
-    public float FrameTime => Game.Runner.FrameTime;
-
     public static MultiplierSystem Grid => MultiplierSystem.Instance!;
 
     public static TaskSystem.Contract Contract => Grid.multiplierStat.FocusContract;
@@ -30,21 +22,6 @@ internal sealed class ClearBoardSetup : IDisposable
 
     /// <summary>How long a gather or contract flight takes at the scene's speed.</summary>
     public static float FlightSeconds => 1f / (3.3f * AutoPlacementSystem.Instance!.speedFactor);
-
-    /// <summary>Starts play the way a player does and empties the board.</summary>
-    public static ClearBoardSetup Playing(int seed = 1, SceneValues? values = null)
-    {
-        var setup = new ClearBoardSetup(new GameRunner(values, seed));
-        var runner = setup.Game.Runner;
-        Grid._gridPercentile = 0;
-        BoardSetup.StartPlay(setup.Game);
-        BoardSetup.Empty();
-        GameManager.Instance!.sound = 1;
-        GameManager.Instance!.vibration = 1;
-        runner.Audio.Clear();
-        runner.Vibrations.Clear();
-        return setup;
-    }
 
     /// <summary>
     /// Cells of a group of <paramref name="size"/> that the match check clears whole, the landed
@@ -70,19 +47,11 @@ internal sealed class ClearBoardSetup : IDisposable
         [.. cells.Select(cell => BoardSetup.Put(cell.X, cell.Y, type))];
 
     /// <summary>Places the group and runs the match check on its first piece, as a landing does.</summary>
-    public List<GameObject> LandGroup(int size, int type, int row = 0)
+    public static List<GameObject> LandGroup(int size, int type, int row = 0)
     {
         var group = PlaceGroup(GroupCells(size, row), type);
         Assert.True(ObjectFilledSystem.Instance!.CheckObject(group[0]));
         return group;
-    }
-
-    /// <summary>Steps until the clear's last step has hidden <paramref name="piece"/>; the seconds it took.</summary>
-    public float SecondsUntilHidden(GameObject piece)
-    {
-        var start = Game.Runner.Time;
-        Assert.True(Game.Runner.StepUntil(() => !piece.ActiveSelf, 5f));
-        return Game.Runner.Time - start;
     }
 
     public static Text CountLabel(int line) => Display._TaskTextPos[line];
@@ -109,6 +78,4 @@ internal sealed class ClearBoardSetup : IDisposable
 
     public static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
-
-    public void Dispose() => Game.Dispose();
 }
