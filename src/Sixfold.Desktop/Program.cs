@@ -37,12 +37,12 @@ internal static class Program
         }
 
         SessionPlan? plan = null;
-        SessionRecorder? recorder = null;
+        StartingRecording? recording = null;
         try
         {
             plan = SessionPlan.For(options);
-            recorder = plan.StartRecording(options, Console.Error.WriteLine);
-            using var host = new GameHost(options, plan, recorder);
+            recording = plan.StartRecording(options, Console.Error.WriteLine);
+            using var host = new GameHost(options, plan, recording);
             return host.Run();
         }
         catch (Exception error) when (error is SceneValuesException or RecordingException)
@@ -53,14 +53,14 @@ internal static class Program
         catch (Exception error)
         {
             var dataFolder = plan?.DataFolder ?? DataFolder.Resolve(options.DataFolder);
-            var log = CrashLog.Write(dataFolder, error, recorder);
+            var log = CrashLog.Write(dataFolder, error, recording?.Finished);
             Console.Error.WriteLine($"Sixfold stopped on an unexpected error: {error.Message}");
             Console.Error.WriteLine(log is null ? $"The crash log could not be written in {dataFolder}; the details are these:{Environment.NewLine}{error}" : $"The details are in {log}");
             return CrashExit;
         }
         finally
         {
-            recorder?.Dispose();
+            recording?.Finished?.Dispose();
         }
     }
 }

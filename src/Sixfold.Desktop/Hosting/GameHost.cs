@@ -27,12 +27,13 @@ internal sealed class GameHost : IDisposable
 
     private readonly CommandLineOptions options;
     private readonly SessionPlan plan;
-    private readonly SessionRecorder? recorder;
+    private readonly StartingRecording? recording;
     private readonly PlayerInput input = new();
     private readonly WindowMode windowMode = new();
     private readonly NudgeVibrationOutput vibration = new();
     private readonly Action drawFrame;
     private readonly KeyboardDriver keys;
+    private SessionRecorder? recorder;
     private RaylibAudioOutput? audio;
     private BackgroundLoad? loading;
     private SceneRenderer? renderer;
@@ -45,11 +46,11 @@ internal sealed class GameHost : IDisposable
 
     private int replayed;
 
-    public GameHost(CommandLineOptions options, SessionPlan plan, SessionRecorder? recorder)
+    public GameHost(CommandLineOptions options, SessionPlan plan, StartingRecording? recording)
     {
         this.options = options;
         this.plan = plan;
-        this.recorder = recorder;
+        this.recording = recording;
         drawFrame = Draw;
         keys = new KeyboardDriver(options.KeyScript);
     }
@@ -89,6 +90,7 @@ internal sealed class GameHost : IDisposable
         }
 
         world = loading.World;
+        recorder = recording?.Recorder;
         renderer = new SceneRenderer(loading.Fonts);
         if (options.TourFolder is { } shots)
         {
@@ -143,6 +145,7 @@ internal sealed class GameHost : IDisposable
     /// <summary>Builds the world and its first scene; runs on a worker, see <see cref="BackgroundLoad"/>.</summary>
     private World CreateWorld(IAudioOutput audioOutput)
     {
+        recording?.WaitForFiles();
         var created = new World(new WorldOptions
         {
             DataFolder = plan.DataFolder,

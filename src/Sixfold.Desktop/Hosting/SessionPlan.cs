@@ -30,20 +30,26 @@ internal sealed record SessionPlan(string DataFolder, SceneValues Values, int Se
     }
 
     /// <summary>
-    /// Starts the session's recording, before the world reads its files: into the --record file, or
-    /// among the data folder's recordings. The tour, the demo and a replay are not recorded.
+    /// Starts the session's recording on workers, ahead of the world's reading its files: into the
+    /// --record file, or among the data folder's recordings. The tour, the demo and a replay are not
+    /// recorded.
     /// </summary>
-    public SessionRecorder? StartRecording(CommandLineOptions options, Action<string> report)
+    public StartingRecording? StartRecording(CommandLineOptions options, Action<string> report)
     {
         if (Replay is not null || options.TourFolder is not null || options.Demo)
         {
             return null;
         }
 
+        return new StartingRecording(DataFolder, files => Record(options.RecordPath, files, report));
+    }
+
+    private SessionRecorder? Record(string? recordPath, IReadOnlyList<RecordedFile> files, Action<string> report)
+    {
         string path;
         try
         {
-            path = options.RecordPath ?? AutomaticRecordings.NewSession(DataFolder, StartTime);
+            path = recordPath ?? AutomaticRecordings.NewSession(DataFolder, StartTime);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -51,7 +57,7 @@ internal sealed record SessionPlan(string DataFolder, SceneValues Values, int Se
             return null;
         }
 
-        var largest = options.RecordPath is null ? AutomaticRecordings.LargestSession : long.MaxValue;
-        return SessionRecorder.Start(path, SessionReplay.StartOf(Seed, StartTime, Values, DataFolder), largest, report);
+        var largest = recordPath is null ? AutomaticRecordings.LargestSession : long.MaxValue;
+        return SessionRecorder.Start(path, SessionReplay.StartOf(Seed, StartTime, Values, files), largest, report);
     }
 }

@@ -53,9 +53,13 @@ public static class SessionReplay
     }
 
     /// <summary>The start of a session about to be played, for its recording.</summary>
-    public static SessionStart StartOf(int seed, DateTime startTime, SceneValues values, string dataFolder)
+    public static SessionStart StartOf(int seed, DateTime startTime, SceneValues values, string dataFolder) =>
+        StartOf(seed, startTime, values, DataFolderSnapshot.Take(dataFolder));
+
+    /// <summary>The start of a session whose data folder's files were already taken (<see cref="DataFolderSnapshot.Take"/>).</summary>
+    public static SessionStart StartOf(int seed, DateTime startTime, SceneValues values, IReadOnlyList<RecordedFile> files)
     {
         ArgumentNullException.ThrowIfNull(values);
-        return new SessionStart(GameVersion.Current, seed, startTime, values.ToJson(), DataFolderSnapshot.Take(dataFolder));
+        return new SessionStart(GameVersion.Current, seed, startTime, values.ToJson(), files);
     }
 }

@@ -1,3 +1,5 @@
+using Sixfold.Engine.Replay;
+using Sixfold.Engine.Storage;
 using Sixfold.Game.Replay;
 
 namespace Sixfold.Game.Tests.Window;
@@ -43,6 +45,20 @@ public sealed class ReplayWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_recording_holds_the_files_as_they_were_before_its_session_began()
+    {
+        var data = Path.Combine(folder, "data");
+        Run("--data", data, "--frames", "420", "--keys", Keys);
+        var before = FilesIn(data);
+        Run("--data", data, "--frames", "420", "--keys", Keys);
+        Assert.NotEqual(before, FilesIn(data));
+
+        var second = Directory.GetFiles(Path.Combine(data, "recordings")).Order(StringComparer.Ordinal).Last();
+        var recorded = RecordingReader.Read(second).Start.Files.ToDictionary(file => file.Name, file => Convert.ToHexString(file.Content));
+        Assert.Equal(before, recorded);
+    }
+
+    [DisplayFact]
     public void The_last_few_sessions_are_kept_and_older_ones_removed()
     {
         var data = Path.Combine(folder, "data");
@@ -66,9 +82,18 @@ public sealed class ReplayWindowTests : IDisposable
         return output;
     }
 
-    /// <summary>The game's own files by name with their bytes: what the window keeps of itself (its place) is not the game's.</summary>
-    private static Dictionary<string, string> GameFiles(string data) =>
+    /// <summary>Every file the data folder keeps, by name with its bytes.</summary>
+    private static Dictionary<string, string> FilesIn(string data) =>
         Directory.GetFiles(data)
-            .Where(path => Path.GetFileName(path) is not ("window.json" or "fonts.json"))
+            .Where(path => !FileStore.IsTemporaryName(Path.GetFileName(path)))
             .ToDictionary(path => Path.GetFileName(path), path => Convert.ToHexString(File.ReadAllBytes(path)));
+
+    /// <summary>The game's own files by name with their bytes: what the window keeps of itself (its place) is not the game's.</summary>
+    private static Dictionary<string, string> GameFiles(string data)
+    {
+        var files = FilesIn(data);
+        files.Remove("window.json");
+        files.Remove("fonts.json");
+        return files;
+    }
 }
