@@ -7,6 +7,8 @@
 # rounds of each adjacent pair's ratio, so a busy moment of a shared machine tilts neither side.
 #   start    the start screen, after the loading screen
 #   play     a board in play at rest (Enter on Play at frame 120)
+#   moving   a board in motion: the same, then a deal every 30 frames (Space), measured against the
+#            board at rest's warm-up run
 #   startup  a run of one frame: start-up to the first frame shown
 #
 # Usage: DISPLAY=:94 bench/window-cpu.sh [--rounds R] [--frames M] [--sizes "540x960 1080x1920"]
@@ -39,6 +41,8 @@ empty=bench/Sixfold.EmptyWindow/bin/Release/net10.0/Sixfold.EmptyWindow
 start_warmup=180
 play_warmup=300
 play_keys=120:Enter
+deals=$(seq -s, -f "%g:Space" "$play_warmup" 30 "$((play_warmup + frames - 1))")
+moving_keys=$play_keys,$deals
 
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
@@ -78,6 +82,8 @@ for size in $sizes; do
         run "$size play empty $round short" "$empty" --frames "$play_warmup" --size "$size"
         game "$size play game $round long" "$((play_warmup + frames))" "$size" --keys "$play_keys"
         run "$size play empty $round long" "$empty" --frames "$((play_warmup + frames))" --size "$size"
+        game "$size moving game $round long" "$((play_warmup + frames))" "$size" --keys "$moving_keys"
+        run "$size moving empty $round long" "$empty" --frames "$((play_warmup + frames))" --size "$size"
         game "$size startup game $round one" 1 "$size"
         run "$size startup empty $round one" "$empty" --frames 1 --size "$size"
     done
@@ -95,21 +101,24 @@ awk -v frames="$frames" -v sizes="$sizes" '
     END {
         printf "%-10s %-8s %12s %12s %7s %9s %9s\n", "size", "scene", "game ms", "empty ms", "ratio", "game fps", "empty fps"
         n = split(sizes, size, " ")
-        for (k = 1; k <= 2 * n; k++) {
-            scene = k % 2 ? "start" : "play"
-            key = size[int((k + 1) / 2)] " " scene
+        split("start play moving", scenes, " ")
+        for (k = 1; k <= 3 * n; k++) {
+            scene = scenes[(k - 1) % 3 + 1]
+            key = size[int((k + 2) / 3)] " " scene
+            # A board in motion starts from the board at rest's warm-up: its short run is that one.
+            warm = size[int((k + 2) / 3)] " " (scene == "moving" ? "play" : scene)
             g = e = r = gf = ef = ""
             for (round in rounds) {
-                base = key " game " round
-                gc = (cpu[base " long"] - cpu[base " short"]) / frames
-                gw = wall[base " long"] - wall[base " short"]
-                base = key " empty " round
-                ec = (cpu[base " long"] - cpu[base " short"]) / frames
-                ew = wall[base " long"] - wall[base " short"]
+                base = key " game " round; short = warm " game " round " short"
+                gc = (cpu[base " long"] - cpu[short]) / frames
+                gw = wall[base " long"] - wall[short]
+                base = key " empty " round; short = warm " empty " round " short"
+                ec = (cpu[base " long"] - cpu[short]) / frames
+                ew = wall[base " long"] - wall[short]
                 g = g " " gc * 1000; e = e " " ec * 1000; r = r " " (ec > 0 ? gc / ec : 0)
                 gf = gf " " (gw > 0 ? frames / gw : 0); ef = ef " " (ew > 0 ? frames / ew : 0)
             }
-            printf "%-10s %-8s %12.2f %12.2f %6.2fx %9.1f %9.1f\n", size[int((k + 1) / 2)], scene, median(g), median(e), median(r), median(gf), median(ef)
+            printf "%-10s %-8s %12.2f %12.2f %6.2fx %9.1f %9.1f\n", size[int((k + 2) / 3)], scene, median(g), median(e), median(r), median(gf), median(ef)
         }
         print ""
         printf "%-10s %-8s %12s %12s %7s %9s %9s %7s\n", "size", "", "game cpu s", "empty cpu s", "ratio", "game s", "empty s", "ratio"
