@@ -1,3 +1,5 @@
+using Sixfold.Engine.CommandLine;
+
 namespace Sixfold.Desktop;
 
 /// <summary>
