@@ -175,7 +175,8 @@ public sealed class SimulatorOptions
         {
             if (path is not null)
             {
-                RequireWritable(option, path);
+                // Refused before hours of play rather than at the end.
+                WritablePaths.RequireFile(option, path);
             }
         }
     }
@@ -199,21 +200,6 @@ public sealed class SimulatorOptions
         }
 
         ReplayFolder ??= Path.ChangeExtension(Path.GetFullPath(ReplayPath), null) + "-replayed";
-    }
-
-    /// <summary>Refuses, before hours of play, a file that could not be written at the end.</summary>
-    private static void RequireWritable(string option, string path)
-    {
-        if (Directory.Exists(path))
-        {
-            throw new CommandLineException($"The option '{option}' names a folder, '{path}'; it needs a file.");
-        }
-
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is null || !Directory.Exists(folder))
-        {
-            throw new CommandLineException($"The option '{option}' names a file in a folder that is not there: '{path}'.");
-        }
     }
 
     private static T Choice<T>(IReadOnlyList<string> args, ref int i, Func<string, T?> read)
