@@ -65,12 +65,15 @@ public sealed class World
     }
 
     /// <summary>The engine that is running; the last one created.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No engine is running.");
+    public static World Current => current ?? NoneRunning();
 
     public IReadOnlyList<GameObject> Roots => roots;
 
     /// <summary>Whether this is the running engine; objects of an engine that is not count as absent.</summary>
     public bool IsRunning => current == this;
+
+    // Apart, so that Current stays small enough to be inlined.
+    private static World NoneRunning() => throw new InvalidOperationException("No engine is running.");
 
     public int LoadedSceneIndex { get; private set; } = -1;
 

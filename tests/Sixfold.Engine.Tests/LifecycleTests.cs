@@ -14,6 +14,13 @@ public sealed class LifecycleTests
         ItselfWithAwakeAddingAComponent,
     }
 
+    public enum Switch
+    {
+        Enabled,
+        Itself,
+        ItsParent,
+    }
+
     public enum ChildChange
     {
         Reparent,
@@ -135,6 +142,60 @@ public sealed class LifecycleTests
         Assert.Equal(
             ["maker start", "maker update 1", "made awake", "made start", "maker update 2", "made update 2", "maker update 3", "made update 3"],
             log);
+    }
+
+    [Theory]
+    [InlineData(Switch.Enabled)]
+    [InlineData(Switch.Itself)]
+    [InlineData(Switch.ItsParent)]
+    public void A_behaviour_switched_off_and_on_updates_in_exactly_the_frames_it_is_on(Switch how)
+    {
+        Probe target = null!;
+        var updates = new List<int>();
+        void Turn(bool on)
+        {
+            switch (how)
+            {
+                case Switch.Enabled:
+                    target.Enabled = on;
+                    break;
+                case Switch.Itself:
+                    target.GameObject.SetActive(on);
+                    break;
+                case Switch.ItsParent:
+                    target.GameObject.Parent!.SetActive(on);
+                    break;
+            }
+        }
+
+        using var run = TestScene.Run(() =>
+        {
+            // The switcher comes first in scene order, so what it does in a frame shows in the same frame.
+            var switcher = new GameObject("switcher").AddComponent<Probe>();
+            switcher.WhenUpdated = _ =>
+            {
+                switch (Timing.Time.FrameCount)
+                {
+                    case 2:
+                        Turn(false);
+                        break;
+                    case 4:
+                        Turn(true);
+                        break;
+                }
+            };
+            new GameObject("others").AddComponent<Probe>();
+            target = new GameObject("target", new GameObject("parent")).AddComponent<Probe>();
+            target.WhenUpdated = _ => updates.Add(Timing.Time.FrameCount);
+        });
+
+        run.Step(4);
+        Turn(false);
+        run.Step();
+        Turn(true);
+        run.Step();
+
+        Assert.Equal([1, 4, 6], updates);
     }
 
     [Fact]

@@ -121,4 +121,30 @@ public sealed class SaveQueueTests
         Assert.Equal("s196", File.ReadAllText(folder.File("settings.json")));
         Assert.Empty(folder.Reports);
     }
+
+    [Fact]
+    public void A_store_handed_to_the_writer_reads_back_at_once_as_it_was_saved()
+    {
+        using var folder = new StoreFolder(inBackground: true);
+
+        // What the next scene reads right after the last frame of the old one, many times over, so that
+        // a read that could overtake the writer does so in some round.
+        for (var round = 0; round < 50; round++)
+        {
+            var name = $"new-{round}.json";
+            var value = round;
+            folder.Saves.Mark(name, () => "n" + value);
+            folder.Saves.Mark("board.json", () => "b" + value);
+            folder.Saves.WritePending();
+
+            Assert.True(folder.Files.Exists(name));
+            Assert.False(folder.Files.IsBlocked(name));
+            Assert.Equal("n" + round, folder.Files.ReadAllText(name));
+            Assert.Equal("b" + round, folder.Files.ReadAllText("board.json"));
+        }
+
+        folder.Saves.Drain();
+        Assert.Equal("b49", File.ReadAllText(folder.File("board.json")));
+        Assert.Equal("b49", folder.Files.ReadAllText("board.json"));
+    }
 }

@@ -27,6 +27,12 @@ public sealed class BusyBoard
     {
         this.runner = runner;
         slotButton = runner.ScreenPointOf(SlotSystem.Instance!._slotTimeButton.GameObject);
+        MakeContractEndless();
+    }
+
+    /// <summary>Asks the contract for so many pieces that clears never complete it and end the level.</summary>
+    internal static void MakeContractEndless()
+    {
         var contract = MultiplierSystem.Instance!.multiplierStat.FocusContract;
         for (var line = 0; line < contract.objectCount.Count; line++)
         {
@@ -80,7 +86,8 @@ public sealed class BusyBoard
         }
     }
 
-    private static void SetType(MultiplierSystem.MultiplierList column, int y, int type)
+    /// <summary>Gives the piece in the cell another type, the look with it, as a deal would.</summary>
+    internal static void SetType(MultiplierSystem.MultiplierList column, int y, int type)
     {
         var obj = column.multiplierGO[y]!;
         var piece = obj.GetComponent<MultiplierObject>()!;

@@ -41,18 +41,29 @@ public static class LevelSpeed
                 var startLevel = GameManager.Instance!.level;
                 var frames = 0;
                 var worstTicks = 0L;
+                var worstFrame = 0;
                 var clock = Stopwatch.StartNew();
                 var cpuStart = ThreadClock.Seconds();
                 while (GameManager.Instance!.level == startLevel && frames < MostFramesPerLevel)
                 {
                     var before = clock.ElapsedTicks;
                     player.Step();
-                    worstTicks = Math.Max(worstTicks, clock.ElapsedTicks - before);
+                    var took = clock.ElapsedTicks - before;
+                    if (took > worstTicks)
+                    {
+                        worstTicks = took;
+                        worstFrame = frames;
+                    }
+
                     frames++;
                 }
 
                 var wall = clock.Elapsed.TotalSeconds;
                 totalFrames += frames;
+
+                // The headless runner keeps every sound and pulse played, for tests to look at; a long run would measure that list.
+                runner.Audio.Clear();
+                runner.Vibrations.Clear();
                 if (seed == 1 && level == 0)
                 {
                     heapAfterFirstLevel = GC.GetTotalMemory(forceFullCollection: true);
@@ -65,7 +76,7 @@ public static class LevelSpeed
                 cpuRatios.Add(frames * FrameTime / (ThreadClock.Seconds() - cpuStart));
                 if (Environment.GetEnvironmentVariable("SIXFOLD_BENCH_EACH") is not null)
                 {
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms, managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms (frame {worstFrame}), managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB"));
                 }
 
                 ratios.Add(frames * FrameTime / wall);

@@ -62,6 +62,7 @@ public abstract class Collider : Component
         {
             field = value;
             changedAt = GameObject.World.NextChange();
+            GameObject.World.Physics.NoteReshaped(this);
         }
     }
 }

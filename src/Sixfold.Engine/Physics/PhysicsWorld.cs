@@ -17,16 +17,45 @@ internal sealed class PhysicsWorld(World world)
     private readonly List<(Collider Trigger, Collider Other)> entered = [];
     private readonly List<Collider> changed = [];
 
-    /// <summary>The pairs of trigger and volume that overlap, by their objects' identity numbers.</summary>
-    private readonly HashSet<long> contacts = [];
+    // The trigger volumes, in list order: all a changed volume that is no trigger can touch.
+    private readonly List<Collider> triggers = [];
+
+    // The objects whose volumes moved, turned on or off or changed since the last look, once each.
+    private readonly List<GameObject> moved = [];
+
+    // The pairs of trigger and volume that overlap are kept by object, on the trigger's object
+    // (GameObject.TriggerPartners): a moving volume passes every trigger, and asking a trigger's
+    // short list whether it holds the volume is what most of that costs.
+
+    // The objects whose volumes went, while the physics step forgets them.
     private readonly HashSet<int> removed = [];
     private long checkedAt = -1;
-    private bool registered;
+
+    // Whether the trigger list and the volumes' places in the list must be found again.
+    private bool layoutStale;
 
     public void Register(Collider collider)
     {
         colliders.Add(collider);
-        registered = true;
+        collider.GameObject.Volumes++;
+        NoteReshaped(collider);
+    }
+
+    /// <summary>The object, or one of its parents, moved, turned or turned on or off.</summary>
+    public void NoteMoved(GameObject gameObject)
+    {
+        if (!gameObject.VolumesMoved)
+        {
+            gameObject.VolumesMoved = true;
+            moved.Add(gameObject);
+        }
+    }
+
+    /// <summary>A volume was added or switched, or became a trigger or stopped being one.</summary>
+    public void NoteReshaped(Collider collider)
+    {
+        layoutStale = true;
+        NoteMoved(collider.GameObject);
     }
 
     public void Register(Rigidbody body) => bodies.Add(body);
@@ -91,8 +120,23 @@ internal sealed class PhysicsWorld(World world)
 
         if (removed.Count > 0)
         {
-            contacts.RemoveWhere(key => removed.Contains((int)(key >> 32)) || removed.Contains((int)key));
+            Predicate<GameObject> went = partner => removed.Contains(partner.InstanceId);
+            foreach (var collider in colliders)
+            {
+                var gameObject = collider.GameObject;
+                if (removed.Contains(gameObject.InstanceId))
+                {
+                    gameObject.TriggerPartners?.Clear();
+                }
+                else
+                {
+                    gameObject.TriggerPartners?.RemoveAll(went);
+                }
+            }
+
             colliders.RemoveAll(static c => !c.IsAlive);
+            layoutStale = true;
+            ForgetMovedThatWent();
             CountContacts();
         }
 
@@ -102,37 +146,29 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>
     /// Reports the contacts that began since the last step. Only a volume that moved, turned on or off
     /// or changed shape can begin or end a contact, so only pairs with such a volume are looked at;
-    /// a step in which nothing changed costs nothing.
+    /// a step in which no volume changed costs nothing, whatever else moved.
     /// </summary>
     private void ReportTriggers(long changes)
     {
-        if (changes == checkedAt && !registered)
+        if (moved.Count == 0)
         {
             return;
         }
 
         FindChanged(changes);
         checkedAt = changes;
-        registered = false;
         entered.Clear();
         foreach (var volume in changed)
         {
-            foreach (var other in colliders)
+            if (volume.IsTrigger)
             {
-                if (other == volume)
-                {
-                    continue;
-                }
+                TouchAll(volume);
+                continue;
+            }
 
-                if (volume.IsTrigger)
-                {
-                    Touch(volume, other);
-                }
-
-                if (other.IsTrigger)
-                {
-                    Touch(other, volume);
-                }
+            foreach (var trigger in triggers)
+            {
+                Touch(trigger, volume);
             }
         }
 
@@ -157,90 +193,196 @@ internal sealed class PhysicsWorld(World world)
         }
     }
 
-    /// <summary>The volumes that changed since the last step, with what they look like now.</summary>
-    private void FindChanged(long changes)
+    /// <summary>A changed trigger against every other volume, both ways where the other is a trigger too.</summary>
+    private void TouchAll(Collider trigger)
     {
-        changed.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var other in colliders)
         {
-            var collider = colliders[i];
-            collider.SeenIndex = i;
-            if (collider.LastChange <= checkedAt && collider.SeenAt >= 0)
+            if (other == trigger)
             {
                 continue;
             }
 
-            var live = collider.IsLive;
-            var bounds = live ? collider.WorldBounds : default;
-            if (collider.SeenAt < 0 || live != collider.SeenLive || bounds != collider.SeenBounds)
+            Touch(trigger, other);
+            if (other.IsTrigger)
             {
-                changed.Add(collider);
+                Touch(other, trigger);
             }
-
-            collider.SeenAt = changes;
-            collider.SeenLive = live;
-            collider.SeenBounds = bounds;
         }
+    }
+
+    /// <summary>The volumes that changed since the last step, with what they look like now.</summary>
+    private void FindChanged(long changes)
+    {
+        changed.Clear();
+        if (layoutStale)
+        {
+            FindTriggers();
+        }
+
+        foreach (var gameObject in moved)
+        {
+            gameObject.VolumesMoved = false;
+            var components = gameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider collider)
+                {
+                    Look(collider, changes);
+                }
+            }
+        }
+
+        moved.Clear();
+    }
+
+    private void FindTriggers()
+    {
+        layoutStale = false;
+        triggers.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            collider.SeenIndex = i;
+            if (collider.IsTrigger)
+            {
+                triggers.Add(collider);
+            }
+        }
+    }
+
+    /// <summary>Objects that went with their volumes are off the list of those to look at.</summary>
+    private void ForgetMovedThatWent()
+    {
+        foreach (var gameObject in moved)
+        {
+            if (!gameObject.IsAlive)
+            {
+                gameObject.VolumesMoved = false;
+            }
+        }
+
+        moved.RemoveAll(static gameObject => !gameObject.IsAlive);
+    }
+
+    /// <summary>Notes the volume as changed when its place, presence or shape differs from what was seen last.</summary>
+    private void Look(Collider collider, long changes)
+    {
+        if (collider.LastChange <= checkedAt && collider.SeenAt >= 0)
+        {
+            return;
+        }
+
+        var live = collider.IsLive;
+        var bounds = live ? collider.WorldBounds : default;
+        if (collider.SeenAt < 0 || live != collider.SeenLive || bounds != collider.SeenBounds)
+        {
+            changed.Add(collider);
+        }
+
+        collider.SeenAt = changes;
+        collider.SeenLive = live;
+        collider.SeenBounds = bounds;
     }
 
     /// <summary>Counts again, object by object, the contacts that are left once volumes have gone.</summary>
     private void CountContacts()
     {
-        var byId = new Dictionary<int, GameObject>();
         foreach (var collider in colliders)
         {
             collider.GameObject.TriggerContacts = 0;
-            byId[collider.GameObject.InstanceId] = collider.GameObject;
         }
 
-        foreach (var key in contacts)
+        var counted = new HashSet<GameObject>();
+        foreach (var collider in colliders)
         {
-            byId[(int)(key >> 32)].TriggerContacts++;
-            byId[(int)key].TriggerContacts++;
+            var trigger = collider.GameObject;
+            if (trigger.TriggerPartners is not { } partners || !counted.Add(trigger))
+            {
+                continue;
+            }
+
+            trigger.TriggerContacts += partners.Count;
+            foreach (var partner in partners)
+            {
+                partner.TriggerContacts++;
+            }
         }
     }
 
     /// <summary>Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for reporting.</summary>
     private void Touch(Collider trigger, Collider other)
     {
-        if (other.GameObject == trigger.GameObject)
+        // The bounds test first and here: it turns away nearly every pair a moving volume passes.
+        var triggerBounds = trigger.SeenBounds;
+        var otherBounds = other.SeenBounds;
+        var overlaps = trigger.SeenLive && other.SeenLive && triggerBounds.Overlaps(otherBounds) && Overlap(trigger, triggerBounds, other, otherBounds);
+        var triggerObject = trigger.GameObject;
+        var otherObject = other.GameObject;
+
+        // Most pairs never touch: a volume in no contact has none to end. Volumes of one object never touch.
+        if ((!overlaps && (triggerObject.TriggerContacts == 0 || otherObject.TriggerContacts == 0)) || otherObject == triggerObject)
         {
             return;
         }
 
-        var overlaps = trigger.SeenLive && other.SeenLive && Overlap(trigger, trigger.SeenBounds, other, other.SeenBounds);
-
-        // Most pairs never touch: a volume in no contact has none to end.
-        if (!overlaps && (trigger.GameObject.TriggerContacts == 0 || other.GameObject.TriggerContacts == 0))
-        {
-            return;
-        }
-
-        var key = ((long)trigger.GameObject.InstanceId << 32) | (uint)other.GameObject.InstanceId;
         if (overlaps)
         {
-            if (contacts.Add(key))
+            if (AddPartner(triggerObject, otherObject))
             {
-                trigger.GameObject.TriggerContacts++;
-                other.GameObject.TriggerContacts++;
+                triggerObject.TriggerContacts++;
+                otherObject.TriggerContacts++;
                 entered.Add((trigger, other));
             }
         }
-        else if (contacts.Remove(key))
+        else if (RemovePartner(triggerObject, otherObject))
         {
-            trigger.GameObject.TriggerContacts--;
-            other.GameObject.TriggerContacts--;
+            triggerObject.TriggerContacts--;
+            otherObject.TriggerContacts--;
         }
     }
 
-    /// <summary>Boxes by their bounds; a sphere's bounds are its centre plus and minus its radius.</summary>
-    private static bool Overlap(Collider a, Bounds aBounds, Collider b, Bounds bBounds)
+    /// <summary>Notes the object as inside the trigger's object; false when it was already.</summary>
+    private static bool AddPartner(GameObject trigger, GameObject other)
     {
-        if (!aBounds.Overlaps(bBounds))
+        var partners = trigger.TriggerPartners ??= [];
+        if (IndexOf(partners, other) >= 0)
         {
             return false;
         }
 
+        partners.Add(other);
+        return true;
+    }
+
+    /// <summary>Notes the object as out of the trigger's object; false when it was not in.</summary>
+    private static bool RemovePartner(GameObject trigger, GameObject other)
+    {
+        if (trigger.TriggerPartners is not { } partners || IndexOf(partners, other) is var at && at < 0)
+        {
+            return false;
+        }
+
+        partners.RemoveAt(at);
+        return true;
+    }
+
+    private static int IndexOf(List<GameObject> partners, GameObject other)
+    {
+        for (var i = 0; i < partners.Count; i++)
+        {
+            if (ReferenceEquals(partners[i], other))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Whether volumes with overlapping bounds overlap: boxes do; a sphere's bounds are its centre plus and minus its radius.</summary>
+    private static bool Overlap(Collider a, Bounds aBounds, Collider b, Bounds bBounds)
+    {
         if (a is SphereCollider && b is SphereCollider)
         {
             var reach = Radius(aBounds) + Radius(bBounds);

@@ -18,7 +18,7 @@ internal sealed class Lifecycle(World world)
     // The same behaviours, in the same order, cut down to what each pass of a frame looks at: those
     // that have not had their first-frame step, and those whose type has a frame update at all.
     private readonly List<Behaviour> unstarted = [];
-    private readonly List<Behaviour> updaters = [];
+    private readonly UpdateRoster updaters = new();
     private readonly List<Behaviour> pendingAwake = [];
 
     // Where each outermost build's behaviours begin in pendingAwake. A build can start inside the
@@ -27,6 +27,13 @@ internal sealed class Lifecycle(World world)
     private readonly Stack<int> buildStarts = [];
     private int buildDepth;
     private bool hasDestroyed;
+
+    // The roster's change count when the waiting list was last found to hold nobody ready to start:
+    // a behaviour becomes ready only by one of those changes.
+    private long unstartedSettledAt = -1;
+
+    /// <summary>A behaviour was enabled or disabled.</summary>
+    public void OnEnabledChanged() => updaters.NoteChange();
 
     public void BeginBuild()
     {
@@ -51,6 +58,7 @@ internal sealed class Lifecycle(World world)
             case Behaviour behaviour:
                 behaviours.Add(behaviour);
                 unstarted.Add(behaviour);
+                updaters.NoteChange();
                 if (UpdatingTypes.GetOrAdd(behaviour.GetType(), HasFrameUpdate))
                 {
                     updaters.Add(behaviour);
@@ -79,6 +87,7 @@ internal sealed class Lifecycle(World world)
         var isActive = gameObject.ActiveInHierarchy;
         if (isActive != wasActive)
         {
+            updaters.NoteChange();
             Propagate(gameObject, isActive);
         }
     }
@@ -86,6 +95,7 @@ internal sealed class Lifecycle(World world)
     public void OnDestroyed(GameObject gameObject, bool wasActive)
     {
         hasDestroyed = true;
+        updaters.NoteChange();
         var components = gameObject.ComponentList;
         var count = components.Count;
         for (var i = 0; i < count; i++)
@@ -114,34 +124,12 @@ internal sealed class Lifecycle(World world)
     /// <summary>Step 4 of a frame: first-frame steps, then frame updates, of the behaviours that existed when it began.</summary>
     public void RunUpdates()
     {
-        var updating = updaters.Count;
-        var count = unstarted.Count;
-        var anyDone = false;
-        for (var i = 0; i < count; i++)
+        if (updaters.Changes != unstartedSettledAt)
         {
-            var behaviour = unstarted[i];
-            if (!behaviour.Started && behaviour.Awoken && behaviour.IsActiveAndEnabled)
-            {
-                behaviour.Started = true;
-                behaviour.Start();
-            }
-
-            anyDone |= behaviour.Started || behaviour.Destroyed;
+            RunStarts();
         }
 
-        if (anyDone)
-        {
-            DropStarted(count);
-        }
-
-        for (var i = 0; i < updating; i++)
-        {
-            var behaviour = updaters[i];
-            if (behaviour.Started && behaviour.IsActiveAndEnabled)
-            {
-                behaviour.Update();
-            }
-        }
+        updaters.RunUpdates();
     }
 
     /// <summary>Step 11: drops destroyed behaviours from the update list, between frames.</summary>
@@ -163,9 +151,38 @@ internal sealed class Lifecycle(World world)
         }
 
         behaviours.RemoveRange(kept, behaviours.Count - kept);
-        updaters.RemoveAll(static behaviour => behaviour.Destroyed);
+        updaters.RemoveDestroyed();
         unstarted.RemoveAll(static behaviour => behaviour.Destroyed);
         world.Physics.Compact();
+    }
+
+    private void RunStarts()
+    {
+        var changesBefore = updaters.Changes;
+        var count = unstarted.Count;
+        var anyDone = false;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = unstarted[i];
+            if (!behaviour.Started && behaviour.Awoken && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.Started = true;
+                updaters.NoteChange();
+                behaviour.Start();
+            }
+
+            anyDone |= behaviour.Started || behaviour.Destroyed;
+        }
+
+        if (anyDone)
+        {
+            DropStarted(count);
+        }
+
+        if (updaters.Changes == changesBefore)
+        {
+            unstartedSettledAt = changesBefore;
+        }
     }
 
     /// <summary>

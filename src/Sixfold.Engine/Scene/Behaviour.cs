@@ -11,7 +11,20 @@ namespace Sixfold.Engine.Scene;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    public bool Enabled { get; set; } = true;
+    private bool enabled = true;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled != value)
+            {
+                enabled = value;
+                Owner?.World.Lifecycle.OnEnabledChanged();
+            }
+        }
+    }
 
     internal bool Awoken { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Sixfold.Engine.Storage;
 
@@ -101,6 +102,15 @@ public sealed class GameObject
 
     /// <summary>How many trigger contacts the object's volumes are part of, as the trigger or as the volume inside one.</summary>
     internal int TriggerContacts { get; set; }
+
+    /// <summary>The objects inside this object's trigger volumes; most triggers hold one or none.</summary>
+    internal List<GameObject>? TriggerPartners { get; set; }
+
+    /// <summary>How many collision volumes the object carries: its changes are the physics step's business.</summary>
+    internal int Volumes { get; set; }
+
+    /// <summary>Whether the physics step has the object on its list of those whose volumes may have changed.</summary>
+    internal bool VolumesMoved { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -249,6 +259,20 @@ public sealed class GameObject
     public T? GetComponent<T>()
         where T : class
     {
+        if (SealedType<T>.IsSealed)
+        {
+            var type = typeof(T);
+            foreach (var component in components)
+            {
+                if (component.GetType() == type)
+                {
+                    return Unsafe.As<T>(component);
+                }
+            }
+
+            return null;
+        }
+
         foreach (var component in components)
         {
             if (component is T match)
@@ -351,6 +375,11 @@ public sealed class GameObject
     private void HandDown(long change)
     {
         changedAt = change;
+        if (Volumes > 0)
+        {
+            World.Physics.NoteMoved(this);
+        }
+
         foreach (var child in children)
         {
             child.HandDown(change);

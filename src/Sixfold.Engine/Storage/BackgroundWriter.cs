@@ -40,6 +40,7 @@ internal sealed class BackgroundWriter
         {
             foreach (var text in texts)
             {
+                files.WriteBegins(text.Name, text.Text);
                 var waiting = queued.FindIndex(item => item.Name == text.Name);
                 if (waiting >= 0)
                 {
@@ -106,6 +107,7 @@ internal sealed class BackgroundWriter
             foreach (var (_, name, text) in round)
             {
                 var result = TryWrite(files, name, text);
+                files.WriteEnded(name, text);
                 failure ??= result;
             }
 

@@ -18,6 +18,11 @@ public sealed class FileStore
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    // Texts handed to the background writer and not yet on disk, by path. A read sees them as the file
+    // they are about to become: a new scene reads the files the old one saved at its last frame, and
+    // must not find them as they were before, nor wait for the disk.
+    private readonly Dictionary<string, string> inFlight = [];
+
     private readonly string asideStamp;
 
     /// <param name="started">When the game started; files set aside are stamped with it, so that a replayed session names them alike.</param>
@@ -63,16 +68,47 @@ public sealed class FileStore
     /// <summary>The name of a file's last good copy.</summary>
     public static string BackupOf(string name) => name + BackupSuffix;
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name)
+    {
+        var path = PathOf(name);
+        return InFlight(path) is not null || File.Exists(path);
+    }
 
     /// <summary>Whether something other than a file (a folder, say) stands where the file should be.</summary>
-    public bool IsBlocked(string name) => Directory.Exists(PathOf(name));
+    public bool IsBlocked(string name)
+    {
+        // The write under way sets a folder in the way aside.
+        var path = PathOf(name);
+        return InFlight(path) is null && Directory.Exists(path);
+    }
 
     /// <summary>The file's text, or null when it does not exist; text that is not UTF-8 throws.</summary>
     public string? ReadAllText(string name)
     {
         var path = PathOf(name);
-        return File.Exists(path) ? File.ReadAllText(path, Utf8) : null;
+        return InFlight(path) ?? (File.Exists(path) ? File.ReadAllText(path, Utf8) : null);
+    }
+
+    /// <summary>The background writer took <paramref name="text"/> for the file: reads see it from now on.</summary>
+    internal void WriteBegins(string name, string text)
+    {
+        lock (inFlight)
+        {
+            inFlight[PathOf(name)] = text;
+        }
+    }
+
+    /// <summary>The write of <paramref name="text"/> ended (or failed): reads go to the disk again, unless a newer text waits.</summary>
+    internal void WriteEnded(string name, string text)
+    {
+        var path = PathOf(name);
+        lock (inFlight)
+        {
+            if (inFlight.TryGetValue(path, out var waiting) && ReferenceEquals(waiting, text))
+            {
+                inFlight.Remove(path);
+            }
+        }
     }
 
     /// <summary>
@@ -111,6 +147,14 @@ public sealed class FileStore
         {
             TryDelete(temporary);
             throw;
+        }
+    }
+
+    private string? InFlight(string path)
+    {
+        lock (inFlight)
+        {
+            return inFlight.Count == 0 ? null : inFlight.GetValueOrDefault(path);
         }
     }
 

@@ -90,6 +90,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
         ItemData.Instance!.AwakeID();
     }
 
+    // After the build, so that the worker compiling the record readers does not hold up the start-up.
+    protected override void Start() => SaveRecords.PrepareReading(ItemData.Instance!.factor, MultiplierSystem.Instance!.multiplierStat);
+
     private void LoadSavedState()
     {
         var corrections = new StoredValueCorrections();

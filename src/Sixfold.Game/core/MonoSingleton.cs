@@ -12,16 +12,8 @@ public abstract class MonoSingleton<T> : Behaviour
 {
     private static T? instance;
 
-    public static T? Instance
-    {
-        get
-        {
-            if (instance is not { IsAlive: true })
-            {
-                instance = GameObject.FindFirst<T>();
-            }
+    // The look-up apart, so that the getter, read many times a frame, is small enough to be inlined.
+    public static T? Instance => instance is { IsAlive: true } found ? found : Find();
 
-            return instance;
-        }
-    }
+    private static T? Find() => instance = GameObject.FindFirst<T>();
 }
