@@ -91,9 +91,9 @@ public sealed class BoardRecordSafetyTests
     }
 
     /// <summary>
-    /// When, after a tap swaps the piece at (0, 0) down, a clear of its row takes it, at a frame rate:
-    /// a clear begun in the swap's first frame is over, at 48 frames a second, a frame before the
-    /// swap is taken back.
+    /// When a clear of its row takes the piece that a tap swaps down from (0, 0), and the frame rate. A
+    /// clear begun in the frame the swap begins is over, at 48 frames a second, one frame before the
+    /// swap's take-back.
     /// </summary>
     public static TheoryData<string, int, float> ClearsOfTheSwappedPiece => new()
     {
