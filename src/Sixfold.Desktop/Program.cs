@@ -1,3 +1,4 @@
+using Sixfold.Engine.CommandLine;
 using Sixfold.Engine.Replay;
 using Sixfold.Engine.Storage;
 using Sixfold.Game.Scene;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sixfold.Game.Autoplay;
 
 namespace Sixfold.Simulator;
 

@@ -1,3 +1,4 @@
+using Sixfold.Engine.CommandLine;
 using Sixfold.Engine.Replay;
 using Sixfold.Game.Replay;
 using Sixfold.Game.Scene;
@@ -30,7 +31,7 @@ internal static class Program
             values = options.ScenePath is null ? new SceneValues() : SceneValues.Load(options.ScenePath);
             values.EnsureValid();
         }
-        catch (Exception error) when (error is UsageException or SceneValuesException)
+        catch (Exception error) when (error is CommandLineException or SceneValuesException)
         {
             Console.Error.WriteLine(error.Message);
             Console.Error.WriteLine();

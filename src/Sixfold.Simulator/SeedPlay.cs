@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sixfold.Engine.Testing;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Scene;
@@ -9,7 +10,7 @@ namespace Sixfold.Simulator;
 
 /// <summary>
 /// One seed's game, played headless in a world of its own, level after level, by a
-/// <see cref="SimulatedPlayer"/>; each level ends as a row of what it took.
+/// <see cref="PointerPlayer"/>; each level ends as a row of what it took.
 /// </summary>
 internal sealed class SeedPlay
 {
@@ -23,12 +24,12 @@ internal sealed class SeedPlay
     private const string MemoryFolder = "/dev/shm";
 
     private readonly HeadlessRunner runner;
-    private readonly SimulatedPlayer player;
+    private readonly PointerPlayer player;
 
     private SeedPlay(HeadlessRunner runner, SimulatorOptions options)
     {
         this.runner = runner;
-        player = new SimulatedPlayer(runner, options);
+        player = new PointerPlayer(runner, options.Player, options.Buy);
     }
 
     /// <summary>Plays the seed's levels and reports each as it ends; a level that never ends is the seed's last.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sixfold.Engine.CommandLine;
 using Sixfold.Game.Autoplay;
 
 namespace Sixfold.Simulator;
@@ -72,22 +73,22 @@ public sealed class SimulatorOptions
                     options.Help = true;
                     break;
                 case "--levels":
-                    options.Levels = Number(args, ref i, 1, MostLevels);
+                    options.Levels = ArgumentReader.Number(args, ref i, 1, MostLevels);
                     break;
                 case "--seeds":
-                    options.Seeds = Number(args, ref i, 1, MostSeeds);
+                    options.Seeds = ArgumentReader.Number(args, ref i, 1, MostSeeds);
                     break;
                 case "--jobs":
-                    options.Jobs = Number(args, ref i, 1, MostJobs);
+                    options.Jobs = ArgumentReader.Number(args, ref i, 1, MostJobs);
                     break;
                 case "--scene":
-                    options.ScenePath = Value(args, ref i);
+                    options.ScenePath = ArgumentReader.Value(args, ref i);
                     break;
                 case "--csv":
-                    options.CsvPath = Value(args, ref i);
+                    options.CsvPath = ArgumentReader.Value(args, ref i);
                     break;
                 case "--plot":
-                    options.PlotPath = Value(args, ref i);
+                    options.PlotPath = ArgumentReader.Value(args, ref i);
                     break;
                 case "--player":
                     options.Player = Choice(args, ref i, static text => text switch
@@ -107,16 +108,16 @@ public sealed class SimulatorOptions
                     });
                     break;
                 case "--replay":
-                    options.ReplayPath = Value(args, ref i);
+                    options.ReplayPath = ArgumentReader.Value(args, ref i);
                     break;
                 case "--into":
-                    options.ReplayFolder = Value(args, ref i);
+                    options.ReplayFolder = ArgumentReader.Value(args, ref i);
                     break;
                 case JobProcesses.SeedsOption:
                     options.JobSeeds = SeedList(args, ref i);
                     break;
                 default:
-                    throw new UsageException($"Unknown option '{option}'.");
+                    throw new CommandLineException($"Unknown option '{option}'.");
             }
         }
 
@@ -157,24 +158,25 @@ public sealed class SimulatorOptions
 
         if (Levels == 0)
         {
-            throw new UsageException("The option '--levels' is needed: how many levels each seed plays.");
+            throw new CommandLineException("The option '--levels' is needed: how many levels each seed plays.");
         }
 
         if (Seeds == 0 && JobSeeds is null)
         {
-            throw new UsageException("The option '--seeds' is needed: how many games to play.");
+            throw new CommandLineException("The option '--seeds' is needed: how many games to play.");
         }
 
         if (PlotPath is { } plot && !plot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
-            throw new UsageException($"The option '--plot' writes a PNG image; its file name ends in .png, not '{plot}'.");
+            throw new CommandLineException($"The option '--plot' writes a PNG image; its file name ends in .png, not '{plot}'.");
         }
 
         foreach (var (option, path) in new[] { ("--csv", CsvPath), ("--plot", PlotPath) })
         {
             if (path is not null)
             {
-                RequireWritable(option, path);
+                // Refused before hours of play rather than at the end.
+                WritablePaths.RequireFile(option, path);
             }
         }
     }
@@ -184,84 +186,45 @@ public sealed class SimulatorOptions
     {
         if (ReplayPath is null)
         {
-            throw new UsageException("The option '--into' names where a replay plays; it needs '--replay FILE'.");
+            throw new CommandLineException("The option '--into' names where a replay plays; it needs '--replay FILE'.");
         }
 
         if (Levels != 0 || Seeds != 0 || ScenePath is not null || CsvPath is not null || PlotPath is not null || JobSeeds is not null)
         {
-            throw new UsageException("The option '--replay' plays a recorded session as it was; it takes no other option than '--into'.");
+            throw new CommandLineException("The option '--replay' plays a recorded session as it was; it takes no other option than '--into'.");
         }
 
         if (!File.Exists(ReplayPath))
         {
-            throw new UsageException($"The option '--replay' names no file: '{ReplayPath}'.");
+            throw new CommandLineException($"The option '--replay' names no file: '{ReplayPath}'.");
         }
 
         ReplayFolder ??= Path.ChangeExtension(Path.GetFullPath(ReplayPath), null) + "-replayed";
-    }
-
-    /// <summary>Refuses, before hours of play, a file that could not be written at the end.</summary>
-    private static void RequireWritable(string option, string path)
-    {
-        if (Directory.Exists(path))
-        {
-            throw new UsageException($"The option '{option}' names a folder, '{path}'; it needs a file.");
-        }
-
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is null || !Directory.Exists(folder))
-        {
-            throw new UsageException($"The option '{option}' names a file in a folder that is not there: '{path}'.");
-        }
     }
 
     private static T Choice<T>(IReadOnlyList<string> args, ref int i, Func<string, T?> read)
         where T : struct
     {
         var option = args[i];
-        var text = Value(args, ref i);
-        return read(text) ?? throw new UsageException($"The option '{option}' does not know '{text}'; see the usage below.");
+        var text = ArgumentReader.Value(args, ref i);
+        return read(text) ?? throw new CommandLineException($"The option '{option}' does not know '{text}'; see the usage below.");
     }
 
     private static int[] SeedList(IReadOnlyList<string> args, ref int i)
     {
         var option = args[i];
-        var text = Value(args, ref i);
+        var text = ArgumentReader.Value(args, ref i);
         var seeds = new List<int>();
         foreach (var part in text.Split(','))
         {
             if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var seed) || seed < 1)
             {
-                throw new UsageException($"The option '{option}' needs seeds like 1,4,7, not '{text}'.");
+                throw new CommandLineException($"The option '{option}' needs seeds like 1,4,7, not '{text}'.");
             }
 
             seeds.Add(seed);
         }
 
         return [.. seeds];
-    }
-
-    private static string Value(IReadOnlyList<string> args, ref int i)
-    {
-        var option = args[i];
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || string.IsNullOrWhiteSpace(args[i + 1]))
-        {
-            throw new UsageException($"The option '{option}' needs a value.");
-        }
-
-        i++;
-        return args[i];
-    }
-
-    private static int Number(IReadOnlyList<string> args, ref int i, int least, int most)
-    {
-        var option = args[i];
-        var text = Value(args, ref i);
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < least || number > most)
-        {
-            throw new UsageException(string.Create(CultureInfo.InvariantCulture, $"The option '{option}' needs a whole number from {least} to {most}, not '{text}'."));
-        }
-
-        return number;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Sixfold.Tests.Shared;
 
 namespace Sixfold.Simulator.Tests;
 
@@ -34,21 +35,5 @@ internal static class SimulatorProgram
         return (process.ExitCode, output, errors.Result);
     }
 
-    private static string Locate()
-    {
-        // The tests run from tests/Sixfold.Simulator.Tests/bin/<configuration>/<framework>/.
-        var testFolder = new DirectoryInfo(AppContext.BaseDirectory);
-        var framework = testFolder.Name;
-        var configuration = testFolder.Parent?.Name ?? "Debug";
-        var root = testFolder;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Sixfold.slnx")))
-        {
-            root = root.Parent;
-        }
-
-        var dll = root is null ? null : Path.Combine(root.FullName, "src", "Sixfold.Simulator", "bin", configuration, framework, "Sixfold.Simulator.dll");
-        return dll is not null && File.Exists(dll)
-            ? dll
-            : throw new InvalidOperationException($"The simulator is not built beside the repository above {AppContext.BaseDirectory}; build the solution first.");
-    }
+    private static string Locate() => BuiltProgram.Locate("Sixfold.Simulator", "Sixfold.Simulator.dll");
 }

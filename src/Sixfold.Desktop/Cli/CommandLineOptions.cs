@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sixfold.Desktop.Keyboard;
 using Sixfold.Desktop.Tour;
+using Sixfold.Engine.CommandLine;
 
 namespace Sixfold.Desktop;
 
@@ -79,34 +80,34 @@ internal sealed class CommandLineOptions
                     options.Demo = true;
                     break;
                 case "--data":
-                    options.DataFolder = Value(args, ref i);
+                    options.DataFolder = ArgumentReader.Value(args, ref i);
                     break;
                 case "--scene":
-                    options.ScenePath = Value(args, ref i);
+                    options.ScenePath = ArgumentReader.Value(args, ref i);
                     break;
                 case "--screenshot":
-                    options.ScreenshotPath = Value(args, ref i);
+                    options.ScreenshotPath = ArgumentReader.Value(args, ref i);
                     break;
                 case "--keys":
-                    options.KeyScript = KeyScript.Parse(Value(args, ref i));
+                    options.KeyScript = KeyScript.Parse(ArgumentReader.Value(args, ref i));
                     break;
                 case "--seed":
-                    options.Seed = Number(args, ref i, int.MinValue);
+                    options.Seed = ArgumentReader.Number(args, ref i);
                     break;
                 case "--frames":
-                    options.Frames = Number(args, ref i, 1);
+                    options.Frames = ArgumentReader.Number(args, ref i, 1);
                     break;
                 case "--size":
                     options.WindowSize = Size(args, ref i);
                     break;
                 case "--tour":
-                    options.TourFolder = Value(args, ref i);
+                    options.TourFolder = ArgumentReader.Value(args, ref i);
                     break;
                 case "--record":
-                    options.RecordPath = Value(args, ref i);
+                    options.RecordPath = ArgumentReader.Value(args, ref i);
                     break;
                 case "--replay":
-                    options.ReplayPath = Value(args, ref i);
+                    options.ReplayPath = ArgumentReader.Value(args, ref i);
                     break;
                 default:
                     throw new CommandLineException($"Unknown option '{option}'.");
@@ -180,7 +181,7 @@ internal sealed class CommandLineOptions
     private static (int Width, int Height) Size(IReadOnlyList<string> args, ref int i)
     {
         var option = args[i];
-        var text = Value(args, ref i);
+        var text = ArgumentReader.Value(args, ref i);
         var parts = text.Split('x', 'X');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
@@ -193,36 +194,5 @@ internal sealed class CommandLineOptions
 
         throw new CommandLineException(string.Create(CultureInfo.InvariantCulture,
             $"The option '{option}' needs a size like 540x960, from {WindowPlacementStore.MinimumWidth}x{WindowPlacementStore.MinimumHeight} to {LargestSide}x{LargestSide}, not '{text}'."));
-    }
-
-    private static string Value(IReadOnlyList<string> args, ref int i)
-    {
-        var option = args[i];
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || string.IsNullOrWhiteSpace(args[i + 1]))
-        {
-            throw new CommandLineException($"The option '{option}' needs a value.");
-        }
-
-        i++;
-        return args[i];
-    }
-
-    private static int Number(IReadOnlyList<string> args, ref int i, int minimum)
-    {
-        var option = args[i];
-        if (i + 1 >= args.Count)
-        {
-            throw new CommandLineException($"The option '{option}' needs a number.");
-        }
-
-        i++;
-        if (!int.TryParse(args[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) || number < minimum)
-        {
-            throw new CommandLineException(minimum > 0
-                ? $"The option '{option}' needs a whole number of at least {minimum}, not '{args[i]}'."
-                : $"The option '{option}' needs a whole number, not '{args[i]}'.");
-        }
-
-        return number;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sixfold.Engine.CommandLine;
 using Sixfold.Game.Ui.Keyboard;
 
 namespace Sixfold.Desktop.Keyboard;

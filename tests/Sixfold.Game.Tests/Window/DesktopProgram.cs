@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Sixfold.Tests.Shared;
 
 namespace Sixfold.Game.Tests.Window;
 
@@ -23,33 +24,7 @@ public static class DesktopProgram
     public static (int ExitCode, string Output, bool TimedOut) RunWith(string variable, string? value, TimeSpan limit, params string[] arguments) =>
         Start(Locate(), limit, (variable, value), arguments);
 
-    private static string Locate()
-    {
-        var testFolder = new DirectoryInfo(AppContext.BaseDirectory);
-
-        // The tests run from tests/Sixfold.Game.Tests/bin/<configuration>/<framework>/.
-        var framework = testFolder.Name;
-        var configuration = testFolder.Parent?.Name ?? "Debug";
-        var root = testFolder;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Sixfold.slnx")))
-        {
-            root = root.Parent;
-        }
-
-        if (root is null)
-        {
-            throw new InvalidOperationException($"The repository root (with Sixfold.slnx) is not above {AppContext.BaseDirectory}.");
-        }
-
-        var project = Path.Combine(root.FullName, "src", "Sixfold.Desktop");
-        var dll = Path.Combine(project, "bin", configuration, framework, "Sixfold.dll");
-        if (!File.Exists(dll))
-        {
-            throw new InvalidOperationException($"The desktop program is not built at {dll}; build the solution first.");
-        }
-
-        return dll;
-    }
+    private static string Locate() => BuiltProgram.Locate("Sixfold.Desktop", "Sixfold.dll");
 
     private static (int ExitCode, string Output, bool TimedOut) Start(string dll, TimeSpan limit, (string Name, string? Value)? variable, params string[] arguments)
     {

@@ -1,4 +1,4 @@
-namespace Sixfold.Simulator;
+namespace Sixfold.Game.Autoplay;
 
 /// <summary>What the simulated player spends money on.</summary>
 public enum BuyPolicy

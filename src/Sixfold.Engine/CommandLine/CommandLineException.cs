@@ -1,6 +1,6 @@
-namespace Sixfold.Desktop;
+namespace Sixfold.Engine.CommandLine;
 
-/// <summary>An unknown option or a bad value on the command line.</summary>
+/// <summary>An unknown option or a bad value on the command line: the message says what is wrong, for the usage to follow.</summary>
 public sealed class CommandLineException : Exception
 {
     public CommandLineException()

@@ -1,4 +1,4 @@
-namespace Sixfold.Simulator;
+namespace Sixfold.Game.Autoplay;
 
 /// <summary>How a level played by the simulator ended.</summary>
 public enum LevelResult

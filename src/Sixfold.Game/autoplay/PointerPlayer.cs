@@ -1,19 +1,18 @@
 using Sixfold.Engine.Testing;
 using Sixfold.Engine.Ui;
-using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Ui;
 using Sixfold.Game.Ui.Keyboard;
 
-namespace Sixfold.Simulator;
+namespace Sixfold.Game.Autoplay;
 
 /// <summary>
 /// The game's automatic player at the pointer, like a finger: a move once the board has been still
 /// for half a second, the prize on the win screen, purchases through the market's and the stuck
 /// panel's buttons, a restart when the level is stuck or jammed. It counts its strokes as it goes.
 /// </summary>
-internal sealed class SimulatedPlayer(HeadlessRunner runner, SimulatorOptions options)
+public sealed class PointerPlayer(HeadlessRunner runner, PlayStyle style, BuyPolicy buy)
 {
     private const int StillFrames = 30;
 
@@ -86,7 +85,7 @@ internal sealed class SimulatedPlayer(HeadlessRunner runner, SimulatorOptions op
 
         NoteStrokeKept();
         var market = MarketSystem.Instance!;
-        if (options.Buy == BuyPolicy.Upgrades && Purchases.WantedUpgrade() is { } upgrade)
+        if (buy == BuyPolicy.Upgrades && Purchases.WantedUpgrade() is { } upgrade)
         {
             Tap(market.OpenOrOpening ? market.marketMainField.PlayerImageButton[upgrade] : market._marketButton);
             return;
@@ -98,7 +97,7 @@ internal sealed class SimulatedPlayer(HeadlessRunner runner, SimulatorOptions op
             return;
         }
 
-        var (choice, stroke) = AutoPlayer.Next(options.Player);
+        var (choice, stroke) = AutoPlayer.Next(style);
         var counts = LevelCounts.Now();
         dealsWithoutLine = choice == AutoPlayer.Choice.Deal && counts.PiecesCleared == clearedAtLastDeal ? dealsWithoutLine + 1 : 0;
         clearedAtLastDeal = counts.PiecesCleared;
@@ -116,7 +115,7 @@ internal sealed class SimulatedPlayer(HeadlessRunner runner, SimulatorOptions op
             case AutoPlayer.Choice.Deal:
                 Tap(SlotSystem.Instance!._slotTimeButton);
                 break;
-            case AutoPlayer.Choice.BuyFills when options.Buy != BuyPolicy.None:
+            case AutoPlayer.Choice.BuyFills when buy != BuyPolicy.None:
                 Tap(StuckWatch.Instance!._buyFillsButton);
                 break;
             case AutoPlayer.Choice.BuyFills or AutoPlayer.Choice.Restart:

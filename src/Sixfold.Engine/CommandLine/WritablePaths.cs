@@ -1,12 +1,12 @@
-namespace Sixfold.Desktop;
+namespace Sixfold.Engine.CommandLine;
 
 /// <summary>
-/// Checks, before the window opens, that the places the command line names for writing can take what
+/// Checks, before a program starts its work, that the places the command line names for writing can take what
 /// the game writes there: a folder must be a folder (or one that can be made) in which files can be
 /// made, a picture must go into a folder that is there. A full disk passes: the game lives with writes
 /// that fail, and space may come free while it runs.
 /// </summary>
-internal static class WritablePaths
+public static class WritablePaths
 {
     // The errors of a full disk or quota: ENOSPC and EDQUOT, and on Windows ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL.
     private static readonly int[] DiskFull = [28, 122, unchecked((int)0x80070027), unchecked((int)0x80070070)];

@@ -1,9 +1,9 @@
 using Sixfold.Game.Core;
 
-namespace Sixfold.Simulator;
+namespace Sixfold.Game.Autoplay;
 
 /// <summary>The game's own running counts at one moment, so that a level's share is what changed over it.</summary>
-internal readonly record struct LevelCounts(int FillsUsed, int FillsBought, int PiecesCleared, int Declined, int Prize1, int Prize2, int Prize3)
+public readonly record struct LevelCounts(int FillsUsed, int FillsBought, int PiecesCleared, int Declined, int Prize1, int Prize2, int Prize3)
 {
     public static LevelCounts Now()
     {

@@ -2,7 +2,7 @@ using Sixfold.Game.Board;
 using Sixfold.Game.Core;
 using Sixfold.Game.Ui;
 
-namespace Sixfold.Simulator;
+namespace Sixfold.Game.Autoplay;
 
 /// <summary>
 /// What a thrifty player buys in the market: the cheapest upgrade that still leaves the money for a
@@ -10,7 +10,7 @@ namespace Sixfold.Simulator;
 /// </summary>
 internal static class Purchases
 {
-    /// <summary>The market's button of the upgrade to buy now, or null when none is worth it.</summary>
+    /// <summary>The upgrade to buy now (its number is its button's in the market), or null when none is worth it.</summary>
     public static int? WantedUpgrade()
     {
         var items = ItemData.Instance!;
@@ -19,10 +19,10 @@ internal static class Purchases
         var spare = GameManager.Instance!.money - (purchasesForALevel * market._slotFillPrice);
         int? wanted = null;
         var cheapest = int.MaxValue;
-        foreach (var upgrade in (ReadOnlySpan<int>)[MarketSystem.PieceTypes, MarketSystem.ContractCounts, MarketSystem.ContractLines])
+        for (var upgrade = 0; upgrade < ItemData.MemberCount; upgrade++)
         {
-            var price = Of(items.fieldPrice, upgrade);
-            if (Of(items.factor, upgrade) < Of(items.maxFactor, upgrade) && price <= spare && price < cheapest)
+            var price = ItemData.Member(items.fieldPrice, upgrade);
+            if (ItemData.Member(items.factor, upgrade) < ItemData.Member(items.maxFactor, upgrade) && price <= spare && price < cheapest)
             {
                 wanted = upgrade;
                 cheapest = price;
@@ -31,11 +31,4 @@ internal static class Purchases
 
         return wanted;
     }
-
-    private static int Of(ItemData.Field field, int upgrade) => upgrade switch
-    {
-        MarketSystem.PieceTypes => field.ObjectTypeCount,
-        MarketSystem.ContractCounts => field.objectCount,
-        _ => field.taskObjectCount,
-    };
 }
