@@ -105,7 +105,7 @@ awk -v frames="$frames" -v sizes="$sizes" '
         for (k = 1; k <= 3 * n; k++) {
             scene = scenes[(k - 1) % 3 + 1]
             key = size[int((k + 2) / 3)] " " scene
-            # A board in motion starts from the board at rest's warm-up: its short run is that one.
+            # A board in motion starts from the warm-up run of the board at rest.
             warm = size[int((k + 2) / 3)] " " (scene == "moving" ? "play" : scene)
             g = e = r = gf = ef = ""
             for (round in rounds) {
