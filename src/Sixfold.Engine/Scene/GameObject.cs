@@ -391,13 +391,18 @@ public sealed class GameObject
     /// parent changed since they were last worked out: most objects stand still most frames, and
     /// every look at a position or an active flag would otherwise walk and multiply up the hierarchy.
     /// </summary>
+    // The test apart and inlined: the world state is read many times a frame and is nearly always current.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EnsureWorldState()
     {
-        if (worldStateAt >= 0 && LastChangeInHierarchy <= worldStateAt)
+        if (worldStateAt < 0 || LastChangeInHierarchy > worldStateAt)
         {
-            return;
+            FindWorldState();
         }
+    }
 
+    private void FindWorldState()
+    {
         if (Parent is null)
         {
             worldPosition = localPosition;
