@@ -26,9 +26,9 @@ internal sealed class PhysicsWorld(World world)
     // The objects whose volumes moved, turned on or off or changed since the last look, once each.
     private readonly List<GameObject> moved = [];
 
-    // The pairs of trigger and volume that overlap are kept by object, on the trigger's object
-    // (GameObject.TriggerPartners): a moving volume passes every trigger, and asking a trigger's
-    // short list whether it holds the volume is what most of that costs.
+    // The pairs of trigger and volume that overlap are kept by object, both ways: on the trigger's
+    // object (GameObject.TriggerPartners) and on the volume's (GameObject.TriggerHolders), so that a
+    // moving volume asks its own short list which triggers it may be leaving, not every trigger.
 
     // The objects whose volumes went, while the physics step forgets them.
     private readonly HashSet<int> removed = [];
@@ -131,10 +131,12 @@ internal sealed class PhysicsWorld(World world)
                 if (removed.Contains(gameObject.InstanceId))
                 {
                     gameObject.TriggerPartners?.Clear();
+                    gameObject.TriggerHolders?.Clear();
                 }
                 else
                 {
                     gameObject.TriggerPartners?.RemoveAll(went);
+                    gameObject.TriggerHolders?.RemoveAll(went);
                 }
             }
 
@@ -195,16 +197,17 @@ internal sealed class PhysicsWorld(World world)
     }
 
     /// <summary>
-    /// A changed volume that is no trigger against the triggers. Only a trigger it overlaps, or one it
-    /// may be leaving, can begin or end a contact; the others are passed over on their places alone.
+    /// A changed volume that is no trigger against the triggers. Only a trigger it overlaps, or one that
+    /// holds it and that it may be leaving, can begin or end a contact; the others are passed over on
+    /// their places alone.
     /// </summary>
     private void PassTriggers(Collider volume)
     {
         var place = volume.SeenBounds;
-        var volumeObject = volume.GameObject;
+        var holders = volume.GameObject.TriggerHolders;
         for (var i = 0; i < triggers.Count; i++)
         {
-            if (triggerPlaces[i].Overlaps(place) || (volumeObject.TriggerContacts != 0 && triggers[i].GameObject.TriggerContacts != 0))
+            if (triggerPlaces[i].Overlaps(place) || (holders is { Count: > 0 } && IndexOf(holders, triggers[i].GameObject) >= 0))
             {
                 Touch(triggers[i], volume);
             }
@@ -385,6 +388,7 @@ internal sealed class PhysicsWorld(World world)
         }
 
         partners.Add(other);
+        (other.TriggerHolders ??= []).Add(trigger);
         return true;
     }
 
@@ -397,6 +401,7 @@ internal sealed class PhysicsWorld(World world)
         }
 
         partners.RemoveAt(at);
+        other.TriggerHolders!.RemoveAt(IndexOf(other.TriggerHolders, trigger));
         return true;
     }
 

@@ -106,6 +106,9 @@ public sealed class GameObject
     /// <summary>The objects inside this object's trigger volumes; most triggers hold one or none.</summary>
     internal List<GameObject>? TriggerPartners { get; set; }
 
+    /// <summary>The objects whose trigger volumes hold this object: those it can leave when it moves.</summary>
+    internal List<GameObject>? TriggerHolders { get; set; }
+
     /// <summary>How many collision volumes the object carries: its changes are the physics step's business.</summary>
     internal int Volumes { get; set; }
 
