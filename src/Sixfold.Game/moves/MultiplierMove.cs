@@ -27,7 +27,14 @@ public sealed class MultiplierMove : Behaviour
     public int changey;
     public bool isFree;
 
-    protected override void Start() => touchStartedOnPlayer = false;
+    // The board of the piece's own scene, found once: every shown piece runs its update every frame.
+    private MultiplierSystem sceneBoard = null!;
+
+    protected override void Start()
+    {
+        touchStartedOnPlayer = false;
+        sceneBoard = MultiplierSystem.Instance!;
+    }
 
     /// <summary>
     /// Follows a touch that begins on a board piece. A piece that the record does not hold at its own
@@ -48,7 +55,7 @@ public sealed class MultiplierMove : Behaviour
 
     protected override void Update()
     {
-        var multiplierSystem = MultiplierSystem.Instance!;
+        var multiplierSystem = sceneBoard;
         if (touchStartedOnPlayer)
         {
             FollowTouch(multiplierSystem);
