@@ -30,6 +30,8 @@ public sealed class MultiplierMove : Behaviour
     // The board of the piece's own scene, found once: every shown piece runs its update every frame.
     private MultiplierSystem sceneBoard = null!;
 
+    private static bool LevelInPlay => GameManager.Instance!.gameStat == GameManager.GameStat.start;
+
     protected override void Start()
     {
         touchStartedOnPlayer = false;
@@ -72,7 +74,7 @@ public sealed class MultiplierMove : Behaviour
 
     private void FollowTouch(MultiplierSystem multiplierSystem)
     {
-        if (Touches.Count < 1 || GameManager.Instance!.gameStat != GameManager.GameStat.start || multiplierSystem.changeTime)
+        if (Touches.Count < 1 || !LevelInPlay || multiplierSystem.changeTime)
         {
             touchStartedOnPlayer = false;
             multiplierSystem.isMove = false;
@@ -140,7 +142,9 @@ public sealed class MultiplierMove : Behaviour
 
         if (target.GetComponent<MultiplierObject>()!.multiplierCollider.Enabled)
         {
-            StartCoroutine(ObjectChange(GameObject, target));
+            // The board runs the swap, not this piece: a clear may take this piece back to the pool before
+            // the swap is over, and the other piece must still be brought back to its cell then.
+            multiplierSystem.StartCoroutine(ObjectChange(GameObject, target));
             isFree = true;
             return true;
         }
@@ -148,7 +152,10 @@ public sealed class MultiplierMove : Behaviour
         return false;
     }
 
-    /// <summary>The swap: both fly, the record is exchanged and checked at 0.4 s, an unmatched swap flies back at 0.8 s.</summary>
+    /// <summary>
+    /// The swap: both fly, the record is exchanged and checked at 0.4 s, an unmatched swap flies back at
+    /// 0.8 s. A level that ends meanwhile hides the board's pieces, and the swap ends with them.
+    /// </summary>
     private IEnumerator ObjectChange(GameObject mainObject, GameObject changeObject)
     {
         var mainMultiplierObject = mainObject.GetComponent<MultiplierObject>()!;
@@ -160,6 +167,10 @@ public sealed class MultiplierMove : Behaviour
         changeMultiplierObject.multiplierCollider.Enabled = false;
         ChangeObjectPosition(mainObject, changeObject, mainPos, changePos);
         yield return ChangeWait;
+        if (!LevelInPlay)
+        {
+            yield break;
+        }
 
         var multiplierSystem = MultiplierSystem.Instance!;
 
@@ -184,11 +195,16 @@ public sealed class MultiplierMove : Behaviour
             }
 
             yield return ChangeWait;
+            if (!LevelInPlay)
+            {
+                yield break;
+            }
+
             multiplierSystem = MultiplierSystem.Instance!;
-            TakeBackSwap(multiplierSystem, mainMultiplierObject, changeMultiplierObject);
+            TakeBackSwap(multiplierSystem, mainMultiplierObject, changeMultiplierObject, exchanged);
             multiplierSystem.changeTime = false;
-            changeMultiplierObject.multiplierCollider.Enabled = true;
-            mainMultiplierObject.multiplierCollider.Enabled = true;
+            EnableIfHeld(multiplierSystem, changeMultiplierObject);
+            EnableIfHeld(multiplierSystem, mainMultiplierObject);
             if (exchanged)
             {
                 multiplierSystem.Saving.TakenBack();
@@ -200,14 +216,15 @@ public sealed class MultiplierMove : Behaviour
     }
 
     /// <summary>
-    /// Puts both pieces back. A piece that a clear has taken off the board in the meantime is the
-    /// clear's; the other one then goes to the cell the record holds it in.
+    /// Puts both pieces back: an exchange in the record is undone, and a piece flies to the cell the
+    /// record holds it in. A piece that a clear has taken off the board in the meantime is the clear's,
+    /// or by now a new piece elsewhere, so nothing is exchanged unless this swap exchanged it.
     /// </summary>
-    private void TakeBackSwap(MultiplierSystem multiplierSystem, MultiplierObject main, MultiplierObject change)
+    private void TakeBackSwap(MultiplierSystem multiplierSystem, MultiplierObject main, MultiplierObject change, bool exchanged)
     {
         var mainHeld = BoardCells.HoldsAtOwnCell(multiplierSystem, main);
         var changeHeld = BoardCells.HoldsAtOwnCell(multiplierSystem, change);
-        if (mainHeld && changeHeld)
+        if (exchanged && mainHeld && changeHeld)
         {
             ChangeMultiplierObject(multiplierSystem, change, main);
             return;
@@ -282,8 +299,8 @@ public sealed class MultiplierMove : Behaviour
     /// <summary>
     /// The move into an empty cell: the piece flies, the record is changed and checked at 0.4 s, and an
     /// unmatched move flies back at 0.8 s. A cell that another placement has taken in the meantime is
-    /// never written over: a taken target sends the piece back at once, and a taken first cell keeps
-    /// the piece where it went.
+    /// never written over: a taken target sends the piece back at once to the cell the record holds it
+    /// in, and a taken first cell keeps the piece where it went.
     /// </summary>
     private IEnumerator SoloObjectChange(GameObject mainObject, int changePosx, int changePosY)
     {
@@ -316,7 +333,10 @@ public sealed class MultiplierMove : Behaviour
 
         if (BoardCells.HoldsAtOwnCell(multiplierSystem, mainMultiplierObject))
         {
-            var free = BoardCells.IsFree(multiplierSystem, fromX, fromY);
+            // Only a move this stroke recorded goes back to its first cell. Unrecorded, the piece keeps the
+            // cell the record holds it in: another stroke of the same piece may have moved it meanwhile,
+            // and to send it to this stroke's first cell would be a change that no save follows.
+            var free = takeBackDue && BoardCells.IsFree(multiplierSystem, fromX, fromY);
             var backX = free ? fromX : mainMultiplierObject.multiplierPosCountX;
             var backY = free ? fromY : mainMultiplierObject.multiplierPosCountY;
             SoloChangeObjectPosition(mainObject, multiplierSystem.PiecePosition(backX, backY));

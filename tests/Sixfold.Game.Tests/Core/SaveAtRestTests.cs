@@ -119,6 +119,27 @@ public sealed class SaveAtRestTests
         Assert.Equal([Asked - 3, Asked], SavedFiles.ContractCounts(saved));
     }
 
+    [Fact]
+    public void A_piece_stroked_back_while_its_move_waits_to_be_taken_back_is_saved_in_the_cell_it_rests_in()
+    {
+        using var folder = new TempDataFolder();
+        using var game = Playing(folder, [Empty, Empty, Empty, "0.....", Empty, Empty]);
+        var piece = BoardSetup.PieceAt(0, 3)!;
+        game.StrokeToward(0, 3, 0, 2);
+        var ended = game.Runner.Time - game.Runner.FrameTime;
+
+        // The move up is recorded, completes nothing and waits to be taken back; meanwhile the piece is
+        // stroked down again, and that stroke is checked only after the take-back has filled its target.
+        game.StepTo(ended + 0.5f);
+        Assert.Same(piece, BoardSetup.PieceAt(0, 2));
+        game.StrokeToward(0, 2, 0, 3);
+        game.StepTo(ended + 1.5f);
+        game.StepUntilBoardAtRest(3f);
+
+        Assert.Empty(BoardRules.Unsaved(game));
+        Assert.Same(piece, BoardSetup.PieceAt(0, 3));
+    }
+
     private static GameRunner Playing(TempDataFolder folder, string[] rows) => Playing(folder, BoardFixture.WithoutFill(), rows);
 
     /// <summary>A level in play on the board of the picture, with a contract of 25 pieces of types 0 and 1, saved.</summary>

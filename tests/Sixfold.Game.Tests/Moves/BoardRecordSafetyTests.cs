@@ -1,5 +1,6 @@
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
+using Sixfold.Game.Core;
 using Sixfold.Game.Match;
 using Sixfold.Game.Moves;
 using Sixfold.Game.Presentation;
@@ -89,21 +90,61 @@ public sealed class BoardRecordSafetyTests
         Assert.Single(table.Runner.Audio.Events, played => played.ClipName == SoundSystem.Instance!.swipEfect.Name);
     }
 
-    [Fact]
-    public void A_swap_whose_piece_a_clear_took_off_the_board_meanwhile_leaves_the_record_to_the_clear()
+    /// <summary>
+    /// When a clear of its row takes the piece that a tap swaps down from (0, 0), and the frame rate. A
+    /// clear begun in the frame the swap begins is over, at 48 frames a second, one frame before the
+    /// swap's take-back.
+    /// </summary>
+    public static TheoryData<string, int, float> ClearsOfTheSwappedPiece => new()
+    {
+        { "while the swap waits to be checked", 60, 0.2f },
+        { "in the frame the swap begins, over before its take-back", 48, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClearsOfTheSwappedPiece))]
+    public void A_swap_whose_piece_a_clear_took_off_the_board_meanwhile_leaves_the_record_to_the_clear_and_brings_the_other_piece_back(
+        string because, int frameRate, float clearAfter)
     {
         using var table = BoardFixture.InPlay(soundAndVibration: true);
+        table.Runner.FrameTime = 1f / frameRate;
         table.Lay("000...", "1.....", Empty, Empty, Empty, Empty);
+
+        // No contract asks for the row's type, so its clear takes the shortest time there is.
+        BoardSetup.UseContract((3, 25));
         var other = BoardSetup.PieceAt(0, 1)!;
 
-        table.Runner.Tap(table.ScreenPointAt(0, 0));
-        table.Runner.StepSeconds(0.2f);
+        // The tap ends with the frame in which the swap begins.
+        table.Runner.TouchDown(table.ScreenPointAt(0, 0));
+        table.Runner.TouchUp();
+        table.Runner.StepSeconds(clearAfter);
         Assert.True(ObjectFilledSystem.Instance!.CheckObject(BoardSetup.PieceAt(1, 0)!));
         table.Runner.StepSeconds(1.5f);
 
-        Assert.Equal([Empty, "1.....", Empty, Empty, Empty, Empty], BoardSetup.Rows());
+        Assert.True(new[] { Empty, "1.....", Empty, Empty, Empty, Empty }.SequenceEqual(BoardSetup.Rows()), because);
         Assert.Same(other, BoardSetup.PieceAt(0, 1));
+        BoardSetup.AssertStandsAt(other, 0, 1);
+        Assert.Empty(BoardRules.Untouchable(table.Board));
         BoardSetup.AssertRecordIsSound();
+    }
+
+    [Fact]
+    public void A_level_that_ends_while_a_swap_waits_to_be_taken_back_ends_the_swap_with_its_pieces_hidden()
+    {
+        using var table = BoardFixture.InPlay();
+        table.Lay("000...", "1.....", Empty, Empty, Empty, Empty);
+        BoardSetup.UseContract((0, 3));
+        var other = BoardSetup.PieceAt(0, 1)!;
+
+        // The tap swaps the first piece down; the clear of its row takes it at once, and the last of the
+        // row's pieces to reach the contract ends the level before the swap is taken back.
+        table.Runner.Tap(table.ScreenPointAt(0, 0));
+        Assert.True(ObjectFilledSystem.Instance!.CheckObject(BoardSetup.PieceAt(1, 0)!));
+        table.Runner.StepSeconds(2f);
+
+        Assert.Equal(GameManager.GameStat.finish, GameManager.Instance!.gameStat);
+        Assert.False(other.ActiveSelf);
+        Assert.True(ScreenButtons.Of(ScreenButton.WinPrize).GameObject.ActiveInHierarchy);
     }
 
     [Theory]

@@ -33,8 +33,13 @@ public sealed class SoakTests
     /// <summary>A play: the game's seed and its bursts, up to some five minutes of game time.</summary>
     private static readonly Gen<(int Seed, Burst[] Bursts)> AnyPlay = Gen.Select(Gen.Int[1, 1000], AnyBurst.Array[1, 80]);
 
-    /// <summary>Seeds of plays of 66 to 72 bursts, some four minutes of game time each.</summary>
-    private static readonly string[] KnownPlays = ["Sixfold17Soaki", "Sixfolda8Soakb", "SixfoldmuSoakH"];
+    /// <summary>
+    /// Seeds of plays of 29 to 77 bursts, up to some five minutes of game time each: three chosen long
+    /// ones, then plays that once failed (a piece stroked back while its move waited, then moved unsaved; a
+    /// piece left a cell away when a clear took the piece that swapped with it; a swap taken back on
+    /// pieces that the level end had hidden).
+    /// </summary>
+    private static readonly string[] KnownPlays = ["Sixfold17Soaki", "Sixfolda8Soakb", "SixfoldmuSoakH", "cn1eZGzJT261", "9YadznNxXsc1", "6t8AH85-RpD1"];
 
     private enum Move
     {
@@ -49,7 +54,7 @@ public sealed class SoakTests
     }
 
     /// <summary>
-    /// Three long plays, the same on every run. Set SIXFOLD_SOAK_ROUNDS to play that many new ones at
+    /// The known plays, the same on every run. Set SIXFOLD_SOAK_ROUNDS to play that many new ones at
     /// random instead: a failure is then cut down, round by round, to a shorter play that still fails.
     /// </summary>
     [Fact]
