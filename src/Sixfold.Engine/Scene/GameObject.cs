@@ -393,8 +393,9 @@ public sealed class GameObject
     /// Works out the world place and the presence in the hierarchy again only when this object or a
     /// parent changed since they were last worked out: most objects stand still most frames, and
     /// every look at a position or an active flag would otherwise walk and multiply up the hierarchy.
+    /// The test is inlined and the work kept apart: the state is read many times a frame and is nearly
+    /// always current.
     /// </summary>
-    // The test apart and inlined: the world state is read many times a frame and is nearly always current.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EnsureWorldState()
     {
