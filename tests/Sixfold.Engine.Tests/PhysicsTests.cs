@@ -119,6 +119,50 @@ public sealed class PhysicsTests
         }
     }
 
+    [Fact]
+    public void A_volume_that_walks_along_a_row_of_triggers_is_reported_by_each_as_it_enters_and_by_a_new_one_in_the_place_of_a_destroyed_one()
+    {
+        // Cells a unit wide, two units apart; the walker is small enough to stand in one at a time.
+        var entered = new List<string>();
+        var cells = new List<GameObject>();
+        GameObject walker = null!;
+        using var run = TestScene.Run(() =>
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                cells.Add(Cell(x));
+            }
+
+            walker = new GameObject("walker") { Position = new Vector3(-3f, 0f, 0f) };
+            walker.AddComponent<SphereCollider>().Radius = 0.1f;
+        });
+
+        var log = new List<string>();
+        foreach (var (x, replaceMiddle) in new[] { (0f, false), (2f, false), (4f, false), (2f, false), (2f, true), (4f, false), (2f, false) })
+        {
+            if (replaceMiddle)
+            {
+                GameObject.Destroy(cells[1]);
+                cells[1] = Cell(1);
+            }
+
+            walker.Position = new Vector3(x, 0f, 0f);
+            run.Step();
+            log.Add(string.Join(" ", entered));
+            entered.Clear();
+        }
+
+        Assert.Equal(["cell 0", "cell 1", "cell 2", "cell 1", "cell 1", "cell 2", "cell 1"], log);
+
+        GameObject Cell(int x)
+        {
+            var cell = new GameObject("cell " + x) { Position = new Vector3(2f * x, 0f, 0f) };
+            cell.AddComponent<BoxCollider>().IsTrigger = true;
+            cell.AddComponent<Probe>().WhenTriggered = (probe, _) => entered.Add(probe.GameObject.Name);
+            return cell;
+        }
+    }
+
     [Theory]
     [InlineData(false, 2f, 2f, 0f, 0f)]
     [InlineData(true, 0f, 0f, -4.9f, -9.81f)]

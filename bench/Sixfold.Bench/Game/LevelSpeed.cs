@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Sixfold.Engine.Testing;
+using Sixfold.Game.Autoplay;
 using Sixfold.Game.Core;
 using Sixfold.Game.Scene;
 using Sixfold.Game.Ui;
@@ -33,7 +34,7 @@ public static class LevelSpeed
         {
             var data = Path.Combine(Path.GetTempPath(), "sixfold-bench-" + Guid.NewGuid().ToString("N"));
             var runner = new HeadlessRunner(world => GameScene.Register(world, new SceneValues()), GameScene.Index, seed, FrameTime, data, saveInBackground: true);
-            var player = new LevelPlayer(runner);
+            var player = new PointerPlayer(runner, PlayStyle.Best, BuyPolicy.None);
             runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy);
             runner.Press(Buttons.Instance!._startButton);
             for (var level = 0; level < levels; level++)

@@ -1,10 +1,16 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Sixfold.Engine.Physics;
 
 internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
-    public bool Overlaps(Bounds other) =>
+    /// <summary>Bounds that overlap nothing, not even themselves.</summary>
+    public static readonly Bounds Nowhere = new(new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+
+    // Inlined: a moving volume asks it of every trigger, every frame.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Overlaps(in Bounds other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X &&
         Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
         Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;

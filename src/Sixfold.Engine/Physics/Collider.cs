@@ -35,7 +35,8 @@ public abstract class Collider : Component
     internal long LastChange => Math.Max(changedAt, GameObject.LastChangeInHierarchy);
 
     /// <summary>What the physics step saw of the volume last time it looked: its place, whether it took part, and when.</summary>
-    internal Bounds SeenBounds { get; set; }
+    /// <remarks>A volume seen off, or not seen yet, is nowhere: it overlaps nothing.</remarks>
+    internal Bounds SeenBounds { get; set; } = Bounds.Nowhere;
 
     internal bool SeenLive { get; set; }
 
@@ -43,6 +44,9 @@ public abstract class Collider : Component
 
     /// <summary>Where the volume stood in the physics step's list when last seen, for reporting in list order.</summary>
     internal int SeenIndex { get; set; }
+
+    /// <summary>Where a trigger stood in the physics step's list of triggers when last listed.</summary>
+    internal int TriggerSlot { get; set; }
 
     /// <summary>Whether the volume takes part: enabled, on a live and active object.</summary>
     public bool IsLive => Enabled && IsAlive && GameObject.ActiveInHierarchy;

@@ -20,12 +20,15 @@ internal sealed class PhysicsWorld(World world)
     // The trigger volumes, in list order: all a changed volume that is no trigger can touch.
     private readonly List<Collider> triggers = [];
 
+    // Where each of those was seen last, side by side, so that a moving volume passes them quickly.
+    private Bounds[] triggerPlaces = [];
+
     // The objects whose volumes moved, turned on or off or changed since the last look, once each.
     private readonly List<GameObject> moved = [];
 
-    // The pairs of trigger and volume that overlap are kept by object, on the trigger's object
-    // (GameObject.TriggerPartners): a moving volume passes every trigger, and asking a trigger's
-    // short list whether it holds the volume is what most of that costs.
+    // The pairs of trigger and volume that overlap are kept by object, both ways: on the trigger's
+    // object (GameObject.TriggerPartners) and on the volume's (GameObject.TriggerHolders), so that a
+    // moving volume asks its own short list which triggers it may be leaving, not every trigger.
 
     // The objects whose volumes went, while the physics step forgets them.
     private readonly HashSet<int> removed = [];
@@ -64,7 +67,8 @@ internal sealed class PhysicsWorld(World world)
     {
         foreach (var body in bodies)
         {
-            if (!body.IsAlive || !body.GameObject.ActiveInHierarchy)
+            // A body switched off itself, as pooled ones lie, is passed over without finding its world state.
+            if (!body.GameObject.ActiveSelf || !body.IsAlive || !body.GameObject.ActiveInHierarchy)
             {
                 continue;
             }
@@ -127,10 +131,12 @@ internal sealed class PhysicsWorld(World world)
                 if (removed.Contains(gameObject.InstanceId))
                 {
                     gameObject.TriggerPartners?.Clear();
+                    gameObject.TriggerHolders?.Clear();
                 }
                 else
                 {
                     gameObject.TriggerPartners?.RemoveAll(went);
+                    gameObject.TriggerHolders?.RemoveAll(went);
                 }
             }
 
@@ -166,10 +172,7 @@ internal sealed class PhysicsWorld(World world)
                 continue;
             }
 
-            foreach (var trigger in triggers)
-            {
-                Touch(trigger, volume);
-            }
+            PassTriggers(volume);
         }
 
         // In the order a look at every pair would report them: by trigger, then by the volume entering.
@@ -189,6 +192,24 @@ internal sealed class PhysicsWorld(World world)
                 {
                     behaviour.OnTriggerEnter(other);
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A changed volume that is no trigger against the triggers. Only a trigger it overlaps, or one that
+    /// holds it and that it may be leaving, can begin or end a contact; the others are passed over on
+    /// their places alone.
+    /// </summary>
+    private void PassTriggers(Collider volume)
+    {
+        var place = volume.SeenBounds;
+        var holders = volume.GameObject.TriggerHolders;
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            if (triggerPlaces[i].Overlaps(place) || (holders is { Count: > 0 } && IndexOf(holders, triggers[i].GameObject) >= 0))
+            {
+                Touch(triggers[i], volume);
             }
         }
     }
@@ -246,8 +267,19 @@ internal sealed class PhysicsWorld(World world)
             collider.SeenIndex = i;
             if (collider.IsTrigger)
             {
+                collider.TriggerSlot = triggers.Count;
                 triggers.Add(collider);
             }
+        }
+
+        if (triggerPlaces.Length < triggers.Count)
+        {
+            triggerPlaces = new Bounds[Math.Max(triggers.Count, triggerPlaces.Length * 2)];
+        }
+
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            triggerPlaces[i] = triggers[i].SeenBounds;
         }
     }
 
@@ -274,7 +306,7 @@ internal sealed class PhysicsWorld(World world)
         }
 
         var live = collider.IsLive;
-        var bounds = live ? collider.WorldBounds : default;
+        var bounds = live ? collider.WorldBounds : Bounds.Nowhere;
         if (collider.SeenAt < 0 || live != collider.SeenLive || bounds != collider.SeenBounds)
         {
             changed.Add(collider);
@@ -283,6 +315,10 @@ internal sealed class PhysicsWorld(World world)
         collider.SeenAt = changes;
         collider.SeenLive = live;
         collider.SeenBounds = bounds;
+        if (collider.IsTrigger)
+        {
+            triggerPlaces[collider.TriggerSlot] = bounds;
+        }
     }
 
     /// <summary>Counts again, object by object, the contacts that are left once volumes have gone.</summary>
@@ -352,6 +388,7 @@ internal sealed class PhysicsWorld(World world)
         }
 
         partners.Add(other);
+        (other.TriggerHolders ??= []).Add(trigger);
         return true;
     }
 
@@ -364,6 +401,7 @@ internal sealed class PhysicsWorld(World world)
         }
 
         partners.RemoveAt(at);
+        other.TriggerHolders!.RemoveAt(IndexOf(other.TriggerHolders, trigger));
         return true;
     }
 

@@ -106,6 +106,9 @@ public sealed class GameObject
     /// <summary>The objects inside this object's trigger volumes; most triggers hold one or none.</summary>
     internal List<GameObject>? TriggerPartners { get; set; }
 
+    /// <summary>The objects whose trigger volumes hold this object: those it can leave when it moves.</summary>
+    internal List<GameObject>? TriggerHolders { get; set; }
+
     /// <summary>How many collision volumes the object carries: its changes are the physics step's business.</summary>
     internal int Volumes { get; set; }
 
@@ -390,14 +393,20 @@ public sealed class GameObject
     /// Works out the world place and the presence in the hierarchy again only when this object or a
     /// parent changed since they were last worked out: most objects stand still most frames, and
     /// every look at a position or an active flag would otherwise walk and multiply up the hierarchy.
+    /// The test is inlined and the work kept apart: the state is read many times a frame and is nearly
+    /// always current.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EnsureWorldState()
     {
-        if (worldStateAt >= 0 && LastChangeInHierarchy <= worldStateAt)
+        if (worldStateAt < 0 || LastChangeInHierarchy > worldStateAt)
         {
-            return;
+            FindWorldState();
         }
+    }
 
+    private void FindWorldState()
+    {
         if (Parent is null)
         {
             worldPosition = localPosition;

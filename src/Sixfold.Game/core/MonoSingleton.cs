@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 
 namespace Sixfold.Game.Core;
@@ -12,8 +13,14 @@ public abstract class MonoSingleton<T> : Behaviour
 {
     private static T? instance;
 
-    // The look-up apart, so that the getter, read many times a frame, is small enough to be inlined.
-    public static T? Instance => instance is { IsAlive: true } found ? found : Find();
+    // The look-up apart, so that the getter, read many times a frame, is small; and inlined by order:
+    // left to itself the runtime called it as one body shared by every manager, which had to find the
+    // manager's cached field anew at each call.
+    public static T? Instance
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => instance is { IsAlive: true } found ? found : Find();
+    }
 
     private static T? Find() => instance = GameObject.FindFirst<T>();
 }

@@ -27,9 +27,16 @@ public sealed class MultiplierMove : Behaviour
     public int changey;
     public bool isFree;
 
+    // The board of the piece's own scene, found once: every shown piece runs its update every frame.
+    private MultiplierSystem sceneBoard = null!;
+
     private static bool LevelInPlay => GameManager.Instance!.gameStat == GameManager.GameStat.start;
 
-    protected override void Start() => touchStartedOnPlayer = false;
+    protected override void Start()
+    {
+        touchStartedOnPlayer = false;
+        sceneBoard = MultiplierSystem.Instance!;
+    }
 
     /// <summary>
     /// Follows a touch that begins on a board piece. A piece that the record does not hold at its own
@@ -50,7 +57,7 @@ public sealed class MultiplierMove : Behaviour
 
     protected override void Update()
     {
-        var multiplierSystem = MultiplierSystem.Instance!;
+        var multiplierSystem = sceneBoard;
         if (touchStartedOnPlayer)
         {
             FollowTouch(multiplierSystem);
