@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Sixfold.Game.Scene;
 
@@ -11,18 +10,6 @@ namespace Sixfold.Game.Scene;
 /// </summary>
 public sealed class SceneValues
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-
-        // A file fills in the defaults rather than replacing them, so a record given in part keeps its other members.
-        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
-        WriteIndented = true,
-    };
-
     public CoreValues Core = new();
     public BoardValues Board = new();
     public MovesValues Moves = new();
@@ -53,7 +40,7 @@ public sealed class SceneValues
     {
         try
         {
-            return JsonSerializer.Deserialize<SceneValues>(text, Options) ?? throw new JsonException("The file holds null; it must hold one object of groups, for example { \"Core\": { \"level\": 2 } }.");
+            return JsonSerializer.Deserialize(text, SceneValuesJson.Default.SceneValues) ?? throw new JsonException("The file holds null; it must hold one object of groups, for example { \"Core\": { \"level\": 2 } }.");
         }
         catch (JsonException error)
         {
@@ -61,7 +48,7 @@ public sealed class SceneValues
         }
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, Options);
+    public string ToJson() => JsonSerializer.Serialize(this, SceneValuesJson.Default.SceneValues);
 
     /// <summary>Every value out of its bounds, each named with its bound; empty when all is well.</summary>
     public IReadOnlyList<string> Validate()
