@@ -19,6 +19,7 @@ internal sealed class CommandLineOptions
           --screenshot FILE  save the last frame as a PNG image at FILE before quitting
           --keys SCRIPT      press keys at given frames, e.g. 90:Enter,100:Right,110:Shift+Down
           --demo             show the renderer's demo scene instead of the game
+          --whole-frames     draw every frame whole, never from the last one (to compare the pictures)
           --size WxH         open the window at W x H pixels, e.g. 1080x1920
           --tour DIR         play by itself and save the screenshot series in DIR, then quit
                              (with a fresh data folder unless --data, and a fixed seed unless --seed)
@@ -44,6 +45,9 @@ internal sealed class CommandLineOptions
     public KeyScript? KeyScript { get; private set; }
 
     public bool Demo { get; private set; }
+
+    /// <summary>Every frame drawn whole, without kept pictures: the look that frames drawn in part must match.</summary>
+    public bool WholeFrames { get; private set; }
 
     /// <summary>The window's size in pixels, when asked for.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
@@ -78,6 +82,9 @@ internal sealed class CommandLineOptions
                     break;
                 case "--demo":
                     options.Demo = true;
+                    break;
+                case "--whole-frames":
+                    options.WholeFrames = true;
                     break;
                 case "--data":
                     options.DataFolder = ArgumentReader.Value(args, ref i);

@@ -91,7 +91,7 @@ internal sealed class GameHost : IDisposable
 
         world = loading.World;
         recorder = recording?.Recorder;
-        renderer = new SceneRenderer(loading.Fonts);
+        renderer = new SceneRenderer(loading.Fonts, keepPictures: !options.WholeFrames);
         if (options.TourFolder is { } shots)
         {
             // The tour's window is not the player's: its size and place are not remembered.

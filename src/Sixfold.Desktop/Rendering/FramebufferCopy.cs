@@ -16,14 +16,18 @@ internal static partial class FramebufferCopy
     private const int ColorBufferBit = 0x4000;
 
     /// <summary>Copies the viewport's pixels to the bottom left of <paramref name="target"/>, which must be as large.</summary>
-    public static void ToTexture(Viewport source, RenderTexture2D target)
+    public static void ToTexture(Viewport source, RenderTexture2D target) =>
+        ToTexture(new PixelRect(source.X, source.Y, source.Width, source.Height), target, 0, 0);
+
+    /// <summary>Copies pixels to <paramref name="target"/> at (<paramref name="x"/>, <paramref name="y"/>), from its bottom left.</summary>
+    public static void ToTexture(PixelRect source, RenderTexture2D target, int x, int y)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
 
         // The blit takes corners, not sizes.
-        Blit(source.X, source.Y, source.X + source.Width, source.Y + source.Height, 0, 0, source.Width, source.Height, ColorBufferBit);
+        Blit(source.X, source.Y, source.Right, source.Top, x, y, x + source.Width, y + source.Height, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 

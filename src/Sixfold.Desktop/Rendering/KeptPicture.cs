@@ -27,6 +27,16 @@ internal sealed class KeptPicture : IDisposable
         FramebufferCopy.ToTexture(area, texture);
     }
 
+    /// <summary>Copies <paramref name="part"/> of the framebuffer, drawn anew, into the picture taken of <paramref name="area"/>.</summary>
+    public void Update(Viewport area, PixelRect part)
+    {
+        var inside = part.Intersection(area.Pixels);
+        if (!inside.IsEmpty)
+        {
+            FramebufferCopy.ToTexture(inside, texture, inside.X - area.X, inside.Y - area.Y);
+        }
+    }
+
     /// <summary>Puts the kept picture back over <paramref name="area"/> (the one it was taken from), every pixel replaced.</summary>
     public void Draw(Viewport area)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rectangle = Raylib_cs.Rectangle;
 using Sixfold.Engine.Rendering;
 using Sixfold.Engine.Ui;
 using Image = Sixfold.Engine.Ui.Image;
@@ -30,6 +31,13 @@ internal readonly record struct OverlayDraw(
 
     public static OverlayDraw Of(Text text, Vector2 centre, Vector2 box, Color color, float pixelsPerUnit) =>
         new(null, text, text.Value, 0f, false, text.FontSize, text.Bold, text.Alignment, centre, box, color, pixelsPerUnit, false, false);
+
+    /// <summary>The element drawn: one draw at most for each in a frame.</summary>
+    public object Owner => (object?)Image ?? Text!;
+
+    /// <summary>The window rectangle <see cref="DrawWith"/> may cover.</summary>
+    public Rectangle BoundsWith(UiPainter painter) =>
+        Text is not null ? painter.TextBounds(Text, Centre, Size, PixelsPerUnit) : UiPainter.ImageBounds(Centre, Size, PixelsPerUnit, Raised);
 
     public void DrawWith(UiPainter painter)
     {

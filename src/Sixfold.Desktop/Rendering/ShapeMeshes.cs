@@ -14,19 +14,22 @@ internal sealed class ShapeMeshes : IDisposable
 
     private readonly Mesh[] meshes;
     private readonly Matrix4x4[] fits;
+    private readonly BoundingBox[] boxes;
 
     public ShapeMeshes()
     {
         meshes = new Mesh[Shapes.Length];
         fits = new Matrix4x4[Shapes.Length];
+        boxes = new BoundingBox[Shapes.Length];
         foreach (var shape in Shapes)
         {
             var mesh = Generate(shape);
             meshes[(int)shape] = mesh;
+            boxes[(int)shape] = Raylib.GetMeshBoundingBox(mesh);
 
             // The torus comes standing in the x-y plane; it lies flat like a ring on the board.
             var turn = shape == Shape.Torus ? Matrix4x4.CreateRotationX(MathF.PI / 2f) : Matrix4x4.Identity;
-            fits[(int)shape] = FitToUnitCube(Raylib.GetMeshBoundingBox(mesh)) * turn;
+            fits[(int)shape] = FitToUnitCube(boxes[(int)shape]) * turn;
         }
     }
 
@@ -34,6 +37,9 @@ internal sealed class ShapeMeshes : IDisposable
 
     /// <summary>The mesh's own transform into the unit cube (row-vector convention, like System.Numerics).</summary>
     public Matrix4x4 FitOf(Shape shape) => fits[Index(shape)];
+
+    /// <summary>The mesh's bounding box in its own space, before <see cref="FitOf"/>.</summary>
+    public BoundingBox BoxOf(Shape shape) => boxes[Index(shape)];
 
     public void Dispose()
     {

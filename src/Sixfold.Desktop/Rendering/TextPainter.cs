@@ -28,6 +28,31 @@ internal sealed class TextPainter(FontSet fonts)
             return;
         }
 
+        var (font, layout, size, position, _) = Place(text, centre, box, pixelsPerUnit);
+        Raylib.SetTextLineSpacing((int)(size * LineGap));
+        fixed (byte* utf8 = layout.Utf8)
+        {
+            Raylib.DrawTextEx(font, (sbyte*)utf8, position, size, Spacing(font, size), color);
+            if (text.Bold && !fonts.HasSystemFont)
+            {
+                // raylib's own font has no bold face: thicken it by drawing it twice.
+                Raylib.DrawTextEx(font, (sbyte*)utf8, position + new Vector2(1f, 0f), size, Spacing(font, size), color);
+            }
+        }
+    }
+
+    /// <summary>The window rectangle that <see cref="Draw"/> may cover with the same arguments.</summary>
+    public Rectangle Bounds(Text text, Vector2 centre, Vector2 box, float pixelsPerUnit)
+    {
+        var (_, _, size, position, measured) = Place(text, centre, box, pixelsPerUnit);
+
+        // Glyphs may reach past their advance and line height (accents, tails, the doubled bold).
+        var overhang = (size * 0.25f) + 1f;
+        return new Rectangle(position.X - overhang, position.Y - overhang, measured.X + (2f * overhang), measured.Y + (2f * overhang));
+    }
+
+    private (Font Font, TextLayout Layout, float Size, Vector2 Position, Vector2 Measured) Place(Text text, Vector2 centre, Vector2 box, float pixelsPerUnit)
+    {
         var font = text.Bold ? fonts.Bold : fonts.Regular;
         var layout = LayoutOf(text, font);
         var size = MathF.Max(text.FontSize * pixelsPerUnit, 1f);
@@ -47,17 +72,7 @@ internal sealed class TextPainter(FontSet fonts)
             TextAlignment.Right => centre.X - measured.X,
             _ => centre.X - (measured.X / 2f),
         };
-        var position = new Vector2(MathF.Round(x), MathF.Round(centre.Y - (measured.Y / 2f)));
-        Raylib.SetTextLineSpacing((int)(size * LineGap));
-        fixed (byte* utf8 = layout.Utf8)
-        {
-            Raylib.DrawTextEx(font, (sbyte*)utf8, position, size, Spacing(font, size), color);
-            if (text.Bold && !fonts.HasSystemFont)
-            {
-                // raylib's own font has no bold face: thicken it by drawing it twice.
-                Raylib.DrawTextEx(font, (sbyte*)utf8, position + new Vector2(1f, 0f), size, Spacing(font, size), color);
-            }
-        }
+        return (font, layout, size, new Vector2(MathF.Round(x), MathF.Round(centre.Y - (measured.Y / 2f))), measured);
     }
 
     private static float Spacing(Font font, float size) => font.BaseSize <= 10 ? size / 10f : 0f;

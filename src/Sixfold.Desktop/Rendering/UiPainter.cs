@@ -6,7 +6,7 @@ using Image = Sixfold.Engine.Ui.Image;
 namespace Sixfold.Desktop;
 
 /// <summary>Draws an interface image (sprite, colour, fill) or a label into window pixels; shared by the canvas and by looks on world objects.</summary>
-internal sealed class UiPainter(SpritePainter sprites, TextPainter texts)
+internal sealed class UiPainter(SpritePainter sprites, TextPainter texts, Scissor scissor)
 {
     /// <summary>How far a raised look's shadow falls below it, in canvas units.</summary>
     private const float ShadowDrop = 7f;
@@ -28,7 +28,7 @@ internal sealed class UiPainter(SpritePainter sprites, TextPainter texts)
             var shown = image.FillHorizontal
                 ? new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height)
                 : new Rectangle(rect.X, rect.Y + (rect.Height * (1f - fill)), rect.Width, rect.Height * fill);
-            Raylib.BeginScissorMode((int)MathF.Floor(shown.X), (int)MathF.Floor(shown.Y), (int)MathF.Ceiling(shown.Width), (int)MathF.Ceiling(shown.Height));
+            scissor.BeginFill((int)MathF.Floor(shown.X), (int)MathF.Floor(shown.Y), (int)MathF.Ceiling(shown.Width), (int)MathF.Ceiling(shown.Height));
         }
 
         var name = image.Sprite.Name ?? string.Empty;
@@ -42,9 +42,19 @@ internal sealed class UiPainter(SpritePainter sprites, TextPainter texts)
         sprites.Draw(name, rect, color.ToRaylib(), pixelsPerUnit);
         if (clipped)
         {
-            Raylib.EndScissorMode();
+            scissor.EndFill();
         }
     }
+
+    /// <summary>The window rectangle <see cref="DrawImage"/> may cover: the image's, and its shadow's below it.</summary>
+    public static Rectangle ImageBounds(Vector2 centre, Vector2 size, float pixelsPerUnit, bool raised)
+    {
+        var extent = Vector2.Abs(size);
+        var drop = raised ? ShadowDrop * pixelsPerUnit : 0f;
+        return new Rectangle(centre.X - (extent.X / 2f), centre.Y - (extent.Y / 2f), extent.X, extent.Y + drop);
+    }
+
+    public Rectangle TextBounds(Text text, Vector2 centre, Vector2 box, float pixelsPerUnit) => texts.Bounds(text, centre, box, pixelsPerUnit);
 
     public void DrawText(Text text, Vector2 centre, Vector2 box, Engine.Rendering.Color color, float pixelsPerUnit) =>
         texts.Draw(text, centre, box, pixelsPerUnit, color.ToRaylib());

@@ -35,6 +35,21 @@ internal readonly record struct Viewport(int X, int Y, int Width, int Height)
         }
     }
 
+    /// <summary>The framebuffer pixels a rectangle of the window touches, and <paramref name="pad"/> more on every side.</summary>
+    public static PixelRect PixelsOf(Rectangle window, int pad)
+    {
+        var toFramebuffer = ToFramebuffer;
+        var height = Raylib.GetRenderHeight();
+        return PixelRect.Around(
+            window.X * toFramebuffer,
+            height - ((window.Y + window.Height) * toFramebuffer),
+            (window.X + window.Width) * toFramebuffer,
+            height - (window.Y * toFramebuffer),
+            pad);
+    }
+
+    public PixelRect Pixels => new(X, Y, Width, Height);
+
     public void Apply() => Rlgl.Viewport(X, Y, Width, Height);
 
     private static float ToFramebuffer => Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);

@@ -14,17 +14,20 @@ namespace Sixfold.Desktop;
 /// Draws the world through the scene's camera into the letterboxed part of the window, which it clears
 /// first: every active object with a look as a lit solid. On the way it collects what is drawn flat
 /// over the 3D view (particle bursts, labels and images on world objects). A world that has stood still
-/// for a frame is kept as a picture and shown again from it until something in it changes.
+/// for a frame is kept as a picture and shown again from it until something in it changes, unless
+/// <paramref name="keepPictures"/> is false. A world in motion can be drawn in part, where it changed.
 /// </summary>
-internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDisposable
+internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader, bool keepPictures) : IDisposable
 {
     private readonly List<ParticleBurst> bursts = [];
     private readonly List<GameObject> flatLooks = [];
     private readonly KeptPicture picture = new();
+    private readonly DrawListChanges<MeshDraw> changes = new();
     private WorldDrawList frame = new();
     private WorldDrawList lastFrame = new();
     private bool pictureKept;
     private Matrix4x4 screenModelView;
+    private Matrix4x4 toClip;
 
     public IReadOnlyList<ParticleBurst> Bursts => bursts;
 
@@ -42,7 +45,9 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
         (frame, lastFrame) = (lastFrame, frame);
         var eye = camera.GameObject.Position;
         var view = Matrix4x4.CreateLookAt(eye, eye + camera.Forward, camera.Up);
-        frame.Reset(new WorldView(view, Perspective(camera), eye, camera.Background, Viewport.Of(box)));
+        var projection = Perspective(camera);
+        toClip = view * projection;
+        frame.Reset(new WorldView(view, projection, eye, camera.Background, Viewport.Of(box)));
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -57,6 +62,12 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
         Still = frame.SameAs(lastFrame);
         pictureKept &= Still;
     }
+
+    /// <summary>
+    /// Adds where this frame's world differs from the last one's; false when it cannot be told in
+    /// part, because the world is seen from elsewhere or shown elsewhere.
+    /// </summary>
+    public bool AddChanges(ChangedRegions into) => frame.View == lastFrame.View && changes.AddChanges(frame.All, lastFrame.All, into);
 
     public void Draw()
     {
@@ -73,26 +84,22 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
             return;
         }
 
-        var background = frame.View.Background.ToRaylib();
-        if (viewport.FillsFramebuffer)
-        {
-            Raylib.ClearBackground(background);
-        }
-        else
-        {
-            // Over the viewport's whole pixels, as the kept picture covers them.
-            Raylib.ClearBackground(Colors.Bars);
-            Raylib.DrawRectangleRec(viewport.InWindow, background);
-        }
-
-        DrawSolids();
+        ClearView();
+        DrawSolids(null);
 
         // A world that looks as it did in the last frame is likely to stand still for a while.
-        if (Still && viewport.InsideFramebuffer)
+        if (keepPictures && Still && viewport.InsideFramebuffer)
         {
             picture.Capture(viewport);
             pictureKept = true;
         }
+    }
+
+    /// <summary>Draws the world anew where the scissor lets it, <paramref name="region"/>: only the solids that may cover some of it.</summary>
+    public void DrawWithin(PixelRect region)
+    {
+        ClearView();
+        DrawSolids(region);
     }
 
     public void Dispose() => picture.Dispose();
@@ -105,7 +112,7 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
             var scale = look.Size * node.WorldScale;
             var transform = meshes.FitOf(look.Shape) * Matrix4x4.CreateScale(scale) *
                 Matrix4x4.CreateFromQuaternion(node.Rotation) * Matrix4x4.CreateTranslation(node.Position);
-            frame.Add(new MeshDraw(look.Shape, transform, look.Color));
+            frame.Add(node, new MeshDraw(look.Shape, transform, look.Color), SolidBounds.Of(meshes.BoxOf(look.Shape), transform * toClip, frame.View.Viewport));
         }
 
         var burst = node.GetComponent<ParticleBurst>();
@@ -128,7 +135,23 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
         }
     }
 
-    private void DrawSolids()
+    private void ClearView()
+    {
+        var viewport = frame.View.Viewport;
+        var background = frame.View.Background.ToRaylib();
+        if (viewport.FillsFramebuffer)
+        {
+            Raylib.ClearBackground(background);
+        }
+        else
+        {
+            // Over the viewport's whole pixels, as the kept picture covers them.
+            Raylib.ClearBackground(Colors.Bars);
+            Raylib.DrawRectangleRec(viewport.InWindow, background);
+        }
+    }
+
+    private void DrawSolids(PixelRect? within)
     {
         var view = frame.View;
         Rlgl.DrawRenderBatchActive();
@@ -143,9 +166,14 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader) : IDis
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
         shader.SetViewPosition(view.Eye);
-        foreach (var draw in frame.Draws)
+        var draws = frame.Draws;
+        var bounds = frame.Bounds;
+        for (var i = 0; i < draws.Length; i++)
         {
-            shader.Draw(meshes.MeshOf(draw.Shape), draw.Transform, draw.Color.ToRaylib());
+            if (within is not { } region || region.Meets(bounds[i]))
+            {
+                shader.Draw(meshes.MeshOf(draws[i].Shape), draws[i].Transform, draws[i].Color.ToRaylib());
+            }
         }
 
         Rlgl.DrawRenderBatchActive();
