@@ -84,7 +84,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        DrawWhole(hasWorld, projector, box);
+        DrawAnew(hasWorld, projector, box, null);
 
         // A frame drawn whole is kept when the next is likely to change in part or not at all; one
         // seen from a moving camera, or with another window size, is not.
@@ -130,11 +130,20 @@ internal sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    private void DrawWhole(bool hasWorld, in Projector projector, Letterbox box)
+    /// <summary>Draws the frame anew, whole or, under the scissor, within <paramref name="region"/>.</summary>
+    private void DrawAnew(bool hasWorld, in Projector projector, Letterbox box, PixelRect? region)
     {
         if (hasWorld)
         {
-            worldRenderer.Draw();
+            if (region is { } within)
+            {
+                worldRenderer.DrawWithin(within);
+            }
+            else
+            {
+                worldRenderer.Draw();
+            }
+
             ParticleRenderer.Draw(worldRenderer.Bursts, projector, box);
         }
         else
@@ -174,17 +183,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var region = changed[i];
             scissor.BeginRegion(region);
-            if (hasWorld)
-            {
-                worldRenderer.DrawWithin(region);
-                ParticleRenderer.Draw(worldRenderer.Bursts, projector, box);
-            }
-            else
-            {
-                Raylib.ClearBackground(Colors.Bars);
-            }
-
-            overlay.Draw(painter);
+            DrawAnew(hasWorld, projector, box, region);
             scissor.EndRegion();
         }
 
