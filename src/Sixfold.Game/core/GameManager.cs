@@ -91,7 +91,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     }
 
     // After the build, so that the worker compiling the record readers does not hold up the start-up.
-    protected override void Start() => SaveRecords.PrepareReading(ItemData.Instance!.factor, MultiplierSystem.Instance!.multiplierStat);
+    protected override void Start() => SaveRecords.PrepareRecords(ItemData.Instance!.factor, MultiplierSystem.Instance!.multiplierStat);
 
     private void LoadSavedState()
     {
