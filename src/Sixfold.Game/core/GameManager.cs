@@ -85,13 +85,14 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     protected override void Awake()
     {
+        SaveRecords.PrepareStatistics();
         LoadSavedState();
         WonLevel.AtStartUp();
         ItemData.Instance!.AwakeID();
     }
 
     // After the build, so that the worker compiling the record readers does not hold up the start-up.
-    protected override void Start() => SaveRecords.PrepareRecords(ItemData.Instance!.factor, MultiplierSystem.Instance!.multiplierStat);
+    protected override void Start() => SaveRecords.PrepareReading(ItemData.Instance!.factor, MultiplierSystem.Instance!.multiplierStat);
 
     private void LoadSavedState()
     {

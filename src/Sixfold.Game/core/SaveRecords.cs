@@ -6,20 +6,19 @@ namespace Sixfold.Game.Core;
 /// <summary>How the save files write and read their records.</summary>
 internal static class SaveRecords
 {
-    private static int recordsPrepared;
+    private static int readingPrepared;
+    private static int statisticsPrepared;
 
     public static JsonRecords Json { get; } = new(SaveRecordsJson.Default);
 
     /// <summary>
-    /// Has a worker read the save files' records once, as they stand, early in the run, and write and
-    /// read an empty statistics record. The first read of a record compiles the JSON reader's code for
-    /// each of its parts (some 10 ms for the board), and on a first run the first read is the start-up
-    /// of the second level, within one frame; the statistics, which a first run has no file of, are
-    /// first written by the frame of the first clear, which would otherwise build their metadata then.
+    /// Has a worker read the save files' records once, as they stand, early in the run. The first read
+    /// of a record compiles the JSON reader's code for each of its parts (some 10 ms for the board),
+    /// and on a first run the first read is the start-up of the second level, within one frame.
     /// </summary>
-    public static void PrepareRecords(ItemData.Field factor, MultiplierSystem.MultiplierStat board)
+    public static void PrepareReading(ItemData.Field factor, MultiplierSystem.MultiplierStat board)
     {
-        if (Interlocked.Exchange(ref recordsPrepared, 1) != 0)
+        if (Interlocked.Exchange(ref readingPrepared, 1) != 0)
         {
             return;
         }
@@ -31,7 +30,19 @@ internal static class SaveRecords
         {
             Json.Read<ItemData.Field>(factorText);
             Json.Read<MultiplierSystem.MultiplierStat>(boardText);
-            Json.Read<GameStatistics>(Json.Write(new GameStatistics()));
         });
+    }
+
+    /// <summary>
+    /// Has a worker write and read an empty statistics record while the first scene is built. A first
+    /// run has no statistics file to read, so its first write, in the frame of the first clear, would
+    /// build the record's JSON metadata there (over 1 ms, the most of that frame).
+    /// </summary>
+    public static void PrepareStatistics()
+    {
+        if (Interlocked.Exchange(ref statisticsPrepared, 1) == 0)
+        {
+            _ = Task.Run(static () => Json.Read<GameStatistics>(Json.Write(new GameStatistics())));
+        }
     }
 }
