@@ -264,4 +264,30 @@ public sealed class LifecycleTests
         Assert.Equal(["child 0", "child 1", "child 2", "child 3"], visited);
         Assert.Equal(childrenAfter, parent.ChildCount);
     }
+
+    [Fact]
+    public void The_behaviours_of_an_unloaded_scene_are_not_kept_alive_by_the_frame()
+    {
+        var oldScene = new List<WeakReference>();
+        using var run = new Testing.HeadlessRunner(world =>
+        {
+            world.RegisterScene(0, () =>
+            {
+                for (var i = 0; i < 10; i++)
+                {
+                    oldScene.Add(new WeakReference(new GameObject("old " + i).AddComponent<Probe>()));
+                }
+            });
+            world.RegisterScene(1, () => new GameObject("new").AddComponent<Probe>());
+        });
+
+        run.Step(2);
+        run.World.LoadScene(1);
+        run.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(oldScene, reference => Assert.False(reference.IsAlive));
+    }
 }

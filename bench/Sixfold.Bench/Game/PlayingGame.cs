@@ -5,7 +5,11 @@ using Sixfold.Game.Ui;
 
 namespace Sixfold.Bench.Game;
 
-/// <summary>The real game scene, headless, past the loading bar and the start button, with its opening clears run out.</summary>
+/// <summary>
+/// The real game scene, headless, past the loading bar and the start button, with its opening clears run
+/// out. Its saves are written by the background writer, as in the window: a frame that marks a file hands
+/// its text over and does not wait for the disk.
+/// </summary>
 public static class PlayingGame
 {
     private const float MostLoadingSeconds = 10f;
@@ -13,7 +17,7 @@ public static class PlayingGame
 
     public static HeadlessRunner Start(int seed = 1)
     {
-        var runner = new HeadlessRunner(world => GameScene.Register(world, new SceneValues()), GameScene.Index, seed);
+        var runner = new HeadlessRunner(world => GameScene.Register(world, new SceneValues()), GameScene.Index, seed, saveInBackground: true);
         if (!runner.StepUntil(() => Buttons.Instance!.startPanel.ActiveInHierarchy, MostLoadingSeconds))
         {
             throw new InvalidOperationException("The start screen never showed.");

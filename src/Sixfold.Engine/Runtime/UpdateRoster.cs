@@ -12,9 +12,14 @@ namespace Sixfold.Engine.Runtime;
 internal sealed class UpdateRoster
 {
     private readonly List<Behaviour> all = [];
-    private readonly List<int> running = [];
+
+    // Those that run, side by side with where each stands in the whole list: the walk calls them
+    // straight from the array and needs the place only when something changes under it.
+    private Behaviour[] running = [];
+    private int[] runningIndex = [];
+    private int runningCount;
     private long changes;
-    private long runningAt = -1;
+    private long foundAt = -1;
 
     /// <summary>How many times something that decides whether a behaviour runs has changed.</summary>
     public long Changes => changes;
@@ -38,18 +43,19 @@ internal sealed class UpdateRoster
     public void RunUpdates()
     {
         var count = all.Count;
-        if (runningAt != changes)
+        if (foundAt != changes)
         {
             FindRunning();
         }
 
         // Each of these runs: nothing has changed since they were found, or the walk would have left this loop.
-        foreach (var index in running)
+        var behaviours = running;
+        for (var i = 0; i < runningCount; i++)
         {
-            all[index].Update();
-            if (changes != runningAt)
+            behaviours[i].Update();
+            if (changes != foundAt)
             {
-                RunAll(index + 1, count);
+                RunAll(runningIndex[i] + 1, count);
                 return;
             }
         }
@@ -59,16 +65,31 @@ internal sealed class UpdateRoster
 
     private void FindRunning()
     {
-        running.Clear();
+        if (running.Length < all.Count)
+        {
+            var size = Math.Max(all.Count, running.Length * 2);
+            running = new Behaviour[size];
+            runningIndex = new int[size];
+        }
+
+        var before = runningCount;
+        runningCount = 0;
         for (var i = 0; i < all.Count; i++)
         {
             if (Runs(all[i]))
             {
-                running.Add(i);
+                running[runningCount] = all[i];
+                runningIndex[runningCount++] = i;
             }
         }
 
-        runningAt = changes;
+        // Those left over from the last look would keep behaviours of an unloaded scene alive.
+        if (before > runningCount)
+        {
+            Array.Clear(running, runningCount, before - runningCount);
+        }
+
+        foundAt = changes;
     }
 
     private void RunAll(int from, int count)

@@ -262,12 +262,15 @@ public sealed class GameObject
     public T? GetComponent<T>()
         where T : class
     {
+        // Compared as written, the exact-type test is one look at the object's type handle: no Type
+        // object is fetched for each component.
+        var count = components.Count;
         if (SealedType<T>.IsSealed)
         {
-            var type = typeof(T);
-            foreach (var component in components)
+            for (var i = 0; i < count; i++)
             {
-                if (component.GetType() == type)
+                var component = components[i];
+                if (component.GetType() == typeof(T))
                 {
                     return Unsafe.As<T>(component);
                 }
@@ -276,9 +279,9 @@ public sealed class GameObject
             return null;
         }
 
-        foreach (var component in components)
+        for (var i = 0; i < count; i++)
         {
-            if (component is T match)
+            if (components[i] is T match)
             {
                 return match;
             }

@@ -85,6 +85,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     protected override void Awake()
     {
+        SaveRecords.PrepareStatistics();
         LoadSavedState();
         WonLevel.AtStartUp();
         ItemData.Instance!.AwakeID();

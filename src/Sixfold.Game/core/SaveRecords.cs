@@ -7,6 +7,7 @@ namespace Sixfold.Game.Core;
 internal static class SaveRecords
 {
     private static int readingPrepared;
+    private static int statisticsPrepared;
 
     public static JsonRecords Json { get; } = new(SaveRecordsJson.Default);
 
@@ -30,5 +31,18 @@ internal static class SaveRecords
             Json.Read<ItemData.Field>(factorText);
             Json.Read<MultiplierSystem.MultiplierStat>(boardText);
         });
+    }
+
+    /// <summary>
+    /// Has a worker write and read an empty statistics record while the first scene is built. A first
+    /// run has no statistics file to read, so its first write, in the frame of the first clear, would
+    /// build the record's JSON metadata there (over 1 ms, the most of that frame).
+    /// </summary>
+    public static void PrepareStatistics()
+    {
+        if (Interlocked.Exchange(ref statisticsPrepared, 1) == 0)
+        {
+            _ = Task.Run(static () => Json.Read<GameStatistics>(Json.Write(new GameStatistics())));
+        }
     }
 }

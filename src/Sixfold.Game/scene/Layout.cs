@@ -23,8 +23,8 @@ public static class Layout
     public static readonly Vector2 TopButtonSize = new(120f, 120f);
 
     /// <summary>Centre of the contract row; icons stand here, their counts just below.</summary>
-    public const float ContractIconY = 1640f;
-    public const float ContractCountY = 1540f;
+    public const float ContractIconY = 1664f;
+    public const float ContractCountY = 1564f;
     public const float ContractSpacing = 230f;
 
     public static readonly Vector2 BoardCenter = new(540f, 1000f);

@@ -11,8 +11,8 @@ namespace Sixfold.Game.Scene;
 /// </summary>
 internal static class TipScene
 {
-    private static readonly Vector2 Center = new(540f, 1452f);
-    private static readonly Vector2 Size = new(1040f, 88f);
+    private static readonly Vector2 Center = new(540f, 1470f);
+    private static readonly Vector2 Size = new(1040f, 84f);
     private static readonly Color TipColor = Color.FromBytes(38, 92, 150, 240);
 
     public static void Build(SceneContext context)

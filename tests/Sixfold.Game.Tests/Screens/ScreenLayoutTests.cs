@@ -81,6 +81,23 @@ public sealed class ScreenLayoutTests
     }
 
     [Fact]
+    public void The_first_level_tip_stands_clear_of_the_contract_counts_above_it_and_the_pieces_of_the_back_row_below_it()
+    {
+        using var game = new GameRunner();
+        BoardSetup.ThroughLoading(game);
+        game.Press(ScreenButton.Start);
+        game.Runner.Step();
+        var banner = Rect(FirstLevelTips.Instance!._banner);
+        const float Clearance = 5f;
+        var boardTop = BoardPoints().Max(point => point.Y);
+        Assert.True(banner.Low.Y - boardTop >= Clearance, $"the tip's lower edge at {banner.Low.Y} touches the board, which shows up to {boardTop}");
+
+        var counts = TaskUISystem.Instance!._TaskTextPos.Select(count => count.GameObject.Parent!).Where(box => box.ActiveSelf).ToList();
+        Assert.NotEmpty(counts);
+        Assert.All(counts, box => Assert.True(Shown(box.Position).Y - (Size(box).Y / 2f) - banner.High.Y >= Clearance, $"the count box {box.Name} touches the tip"));
+    }
+
+    [Fact]
     public void The_slot_plates_show_only_while_a_level_is_played()
     {
         using var game = new GameRunner();
