@@ -65,7 +65,7 @@ internal sealed class WorldRenderer(ShapeMeshes meshes, LitShader shader, bool k
 
     /// <summary>
     /// Adds where this frame's world differs from the last one's; false when it cannot be told in
-    /// part, because the world is seen from elsewhere or shown elsewhere.
+    /// part: the world is seen or shown from elsewhere, or an object has two solids in one list.
     /// </summary>
     public bool AddChanges(ChangedRegions into) => frame.View == lastFrame.View && changes.AddChanges(frame.All, lastFrame.All, into);
 
