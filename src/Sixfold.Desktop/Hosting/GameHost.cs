@@ -33,6 +33,7 @@ internal sealed class GameHost : IDisposable
     private readonly NudgeVibrationOutput vibration = new();
     private readonly Action drawFrame;
     private readonly KeyboardDriver keys;
+    private readonly QuitRequests? quitRequests;
     private SessionRecorder? recorder;
     private RaylibAudioOutput? audio;
     private BackgroundLoad? loading;
@@ -53,6 +54,9 @@ internal sealed class GameHost : IDisposable
         this.recording = recording;
         drawFrame = Draw;
         keys = new KeyboardDriver(options.KeyScript);
+
+        // The tour plays to its end by itself; the system may stop it outright.
+        quitRequests = options.TourFolder is null ? new QuitRequests() : null;
     }
 
     public int Run()
@@ -140,6 +144,8 @@ internal sealed class GameHost : IDisposable
         {
             Raylib.CloseWindow();
         }
+
+        quitRequests?.Dispose();
     }
 
     /// <summary>Builds the world and its first scene; runs on a worker, see <see cref="BackgroundLoad"/>.</summary>
@@ -170,11 +176,11 @@ internal sealed class GameHost : IDisposable
         return created;
     }
 
-    /// <summary>Runs frames until the window is closed or the asked-for number has run; true when the last one was saved as the screenshot.</summary>
+    /// <summary>Runs frames until the window is closed, the system asks the game to quit or the asked-for number has run; true when the last one was saved as the screenshot.</summary>
     private bool RunFrames(World running)
     {
         var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && quitRequests?.Asked != true)
         {
             windowMode.HandleKeys();
             if (Raylib.IsWindowMinimized())

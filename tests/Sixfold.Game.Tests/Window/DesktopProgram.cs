@@ -12,7 +12,11 @@ public static class DesktopProgram
 {
     /// <summary>The program's output and exit code after it ended, or after it was stopped at <paramref name="limit"/>.</summary>
     public static (int ExitCode, string Output, bool TimedOut) Run(TimeSpan limit, params string[] arguments) =>
-        Start(Locate(), limit, null, arguments);
+        Start(Locate(), limit, null, null, arguments);
+
+    /// <summary>As <see cref="Run"/>, with the system asking the program to quit (SIGTERM) at <paramref name="moment"/> unless it ended before.</summary>
+    public static (int ExitCode, string Output, bool TimedOut) AskToQuitAt(TimeSpan moment, TimeSpan limit, params string[] arguments) =>
+        Start(Locate(), limit, null, moment, arguments);
 
     /// <summary>
     /// Starts the program and kills it outright at <paramref name="moment"/> (SIGKILL on Unix: no
@@ -22,11 +26,11 @@ public static class DesktopProgram
 
     /// <summary>As <see cref="Run"/>, with an environment variable set for the program, or taken away when <paramref name="value"/> is null.</summary>
     public static (int ExitCode, string Output, bool TimedOut) RunWith(string variable, string? value, TimeSpan limit, params string[] arguments) =>
-        Start(Locate(), limit, (variable, value), arguments);
+        Start(Locate(), limit, (variable, value), null, arguments);
 
     private static string Locate() => BuiltProgram.Locate("Sixfold.Desktop", "Sixfold.dll");
 
-    private static (int ExitCode, string Output, bool TimedOut) Start(string dll, TimeSpan limit, (string Name, string? Value)? variable, params string[] arguments)
+    private static (int ExitCode, string Output, bool TimedOut) Start(string dll, TimeSpan limit, (string Name, string? Value)? variable, TimeSpan? quitAt, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -54,6 +58,12 @@ public static class DesktopProgram
         process.StandardInput.Close();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        if (quitAt is { } moment && !process.WaitForExit(moment))
+        {
+            using var terminate = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            terminate.WaitForExit();
+        }
+
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);

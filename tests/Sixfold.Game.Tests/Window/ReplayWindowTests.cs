@@ -45,6 +45,22 @@ public sealed class ReplayWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_session_the_system_asks_to_quit_ends_as_a_closed_window_does_with_its_saves_and_its_recording_whole()
+    {
+        // Deals until well past the recording's first writes, so that the system's request comes mid-play.
+        var deals = string.Join(',', Enumerable.Range(0, 20).Select(deal => $"{180 + (deal * 45)}:Space"));
+        var played = Path.Combine(folder, "played");
+        var (exitCode, output, timedOut) = DesktopProgram.AskToQuitAt(TimeSpan.FromSeconds(15), Limit, "--data", played, "--keys", "120:Enter," + deals);
+
+        Assert.False(timedOut, output);
+        Assert.True(exitCode == 0, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
+        var recording = Assert.Single(Directory.GetFiles(Path.Combine(played, "recordings")));
+        var headless = Path.Combine(folder, "headless");
+        Assert.True(SessionReplay.Play(recording, headless).Frames > 120, "the request came before the game was played");
+        Assert.Equal(GameFiles(played), GameFiles(headless));
+    }
+
+    [DisplayFact]
     public void A_recording_holds_the_files_as_they_were_before_its_session_began()
     {
         var data = Path.Combine(folder, "data");
