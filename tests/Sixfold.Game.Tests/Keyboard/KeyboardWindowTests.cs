@@ -1,4 +1,5 @@
 using Sixfold.Game.Tests.Window;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Keyboard;
 
@@ -13,15 +14,11 @@ public sealed class KeyboardWindowTests : IDisposable
     /// <summary>The bright colour the desktop draws the cursor and the focus ring in.</summary>
     private static readonly (byte R, byte G, byte B) Marker = (96, 236, 255);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-keys-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("keys");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => scratch.Path;
+
+    public void Dispose() => scratch.Dispose();
 
     [DisplayTheory]
     [InlineData("no keys", "", false)]
@@ -29,8 +26,8 @@ public sealed class KeyboardWindowTests : IDisposable
     [InlineData("focus ring", "150:Tab", true)]
     public void The_keyboards_marks_show_in_the_window_only_after_a_key(string name, string keys, bool marked)
     {
-        var shot = Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png");
-        string[] arguments = ["--data", Path.Combine(folder, name), "--seed", "7", "--frames", "175", "--screenshot", shot];
+        var shot = Path.Combine(Directory.CreateDirectory(Folder).FullName, name + ".png");
+        string[] arguments = ["--data", Path.Combine(Folder, name), "--seed", "7", "--frames", "175", "--screenshot", shot];
         if (keys.Length > 0)
         {
             arguments = [.. arguments, "--keys", keys];

@@ -1,4 +1,5 @@
 using Sixfold.Game.Tests.Window;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Tour;
 
@@ -9,22 +10,18 @@ public sealed class TourWindowTests : IDisposable
 
     private static readonly string[] Pictures = ["1-start.png", "2-board.png", "3-clear.png", "4-market.png", "5-win.png", "6-hint.png", "7-restart.png", "8-how-to-play.png", "9-statistics.png", "10-stuck.png", "11-out-of-fills.png"];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-tour-test-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("tour-test");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => scratch.Path;
+
+    public void Dispose() => scratch.Dispose();
 
     [DisplayTheory]
     [InlineData(360, 640)]
     [InlineData(640, 400)]
     public void The_tour_saves_every_picture_at_the_window_size_asked_for_and_ends_with_success(int width, int height)
     {
-        var shots = Path.Combine(folder, "shots");
+        var shots = Path.Combine(Folder, "shots");
         Directory.CreateDirectory(shots);
         File.WriteAllText(Path.Combine(shots, Pictures[^1]), "left from an earlier tour");
 
@@ -48,9 +45,9 @@ public sealed class TourWindowTests : IDisposable
     [InlineData("3")]
     public void With_a_data_folder_given_the_tour_plays_there_and_keeps_it(string seed)
     {
-        var data = Path.Combine(folder, "data");
+        var data = Path.Combine(Folder, "data");
 
-        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--tour", Path.Combine(folder, "shots"), "--data", data, "--seed", seed);
+        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--tour", Path.Combine(Folder, "shots"), "--data", data, "--seed", seed);
 
         Assert.False(timedOut, output);
         Assert.True(exitCode == 0, $"The tour ended with {exitCode}:{Environment.NewLine}{output}");

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Window;
 
@@ -27,17 +28,13 @@ public sealed class HardKillTests : IDisposable
 
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-kill-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("kill");
 
     public static TheoryData<int> Rounds => new() { Asked(RoundsVariable) ?? UsualRounds };
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => scratch.Path;
+
+    public void Dispose() => scratch.Dispose();
 
     [DisplayTheory]
     [MemberData(nameof(Rounds))]
@@ -45,7 +42,7 @@ public sealed class HardKillTests : IDisposable
     {
         // One whole tour first: the kill moments are spread over the time it takes on this machine.
         var whole = Stopwatch.StartNew();
-        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--tour", Path.Combine(folder, "whole"), "--data", Path.Combine(folder, "whole-data"));
+        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--tour", Path.Combine(Folder, "whole"), "--data", Path.Combine(Folder, "whole-data"));
         var tourLength = whole.Elapsed;
         Assert.True(exitCode == 0 && !timedOut, $"The tour itself ended with {exitCode}:{Environment.NewLine}{output}");
 
@@ -83,8 +80,8 @@ public sealed class HardKillTests : IDisposable
     private (bool Killed, string? Failure) Round(int round, TimeSpan moment)
     {
         var seed = round.ToString(CultureInfo.InvariantCulture);
-        var data = Path.Combine(folder, "round-" + seed);
-        var killed = DesktopProgram.KillAt(moment, "--tour", Path.Combine(folder, "shots-" + seed), "--data", data, "--seed", seed);
+        var data = Path.Combine(Folder, "round-" + seed);
+        var killed = DesktopProgram.KillAt(moment, "--tour", Path.Combine(Folder, "shots-" + seed), "--data", data, "--seed", seed);
 
         // Frame 120 is past the loading screen: Enter presses Play, and the saved board comes back.
         var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--data", data, "--seed", seed, "--frames", "200", "--keys", "120:Enter");

@@ -1,4 +1,5 @@
 using Sixfold.Engine.Replay;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Window;
 
@@ -18,22 +19,18 @@ public sealed class PartFrameTests : IDisposable
     /// <summary>Blending over a resolved pixel rounds a little differently from blending over its samples.</summary>
     private const int Rounding = 3;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-part-frame-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("part-frame");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => scratch.Path;
+
+    public void Dispose() => scratch.Dispose();
 
     [DisplayFact]
     public void Frames_of_a_board_in_motion_drawn_in_part_look_as_they_do_drawn_whole()
     {
-        Directory.CreateDirectory(folder);
-        var played = Path.Combine(folder, "played.sixrec");
-        var session = DesktopProgram.Run(Limit, "--data", Path.Combine(folder, "data"), "--seed", "1", "--frames", "610", "--size", "360x640", "--keys", Keys, "--record", played);
+        Directory.CreateDirectory(Folder);
+        var played = Path.Combine(Folder, "played.sixrec");
+        var session = DesktopProgram.Run(Limit, "--data", Path.Combine(Folder, "data"), "--seed", "1", "--frames", "610", "--size", "360x640", "--keys", Keys, "--record", played);
         Assert.True(session.ExitCode == 0 && !session.TimedOut, $"The session ended with {session.ExitCode}:{Environment.NewLine}{session.Output}");
         var recording = WithMouseMovedAt(played, 200);
 
@@ -57,7 +54,7 @@ public sealed class PartFrameTests : IDisposable
     private string WithMouseMovedAt(string path, int frame)
     {
         var recording = RecordingReader.Read(path);
-        var moved = Path.Combine(folder, "moved.sixrec");
+        var moved = Path.Combine(Folder, "moved.sixrec");
         using (var recorder = SessionRecorder.Start(moved, recording.Start, long.MaxValue, report => Assert.Fail(report))!)
         {
             for (var i = 0; i < recording.Frames.Count; i++)
@@ -71,8 +68,8 @@ public sealed class PartFrameTests : IDisposable
 
     private PngPixels Replay(string recording, int frames, string name, params string[] more)
     {
-        var shot = Path.Combine(folder, $"{name}-{frames}.png");
-        var replay = DesktopProgram.Run(Limit, ["--replay", recording, "--data", Path.Combine(folder, $"{name}-{frames}"), "--frames", $"{frames}", "--screenshot", shot, .. more]);
+        var shot = Path.Combine(Folder, $"{name}-{frames}.png");
+        var replay = DesktopProgram.Run(Limit, ["--replay", recording, "--data", Path.Combine(Folder, $"{name}-{frames}"), "--frames", $"{frames}", "--screenshot", shot, .. more]);
         Assert.True(replay.ExitCode == 0 && !replay.TimedOut, $"The replay to frame {frames} ended with {replay.ExitCode}:{Environment.NewLine}{replay.Output}");
         return PngPixels.Read(shot);
     }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Window;
 
@@ -11,15 +12,11 @@ public sealed class RememberedFilesTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-remembered-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("remembered");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => scratch.Path;
+
+    public void Dispose() => scratch.Dispose();
 
     [DisplayFact]
     public void A_start_that_changes_nothing_writes_no_file()
@@ -44,14 +41,14 @@ public sealed class RememberedFilesTests : IDisposable
     [InlineData("fonts.json", "{\"Regular\":null,\"Bold\":null}")]
     public void A_damaged_or_stale_file_is_put_right_and_the_game_starts(string name, string damaged)
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(Folder);
 
         // Latin-1 turns \u00ff into a byte that is not UTF-8.
-        File.WriteAllText(Path.Combine(folder, name), damaged, Encoding.Latin1);
+        File.WriteAllText(Path.Combine(Folder, name), damaged, Encoding.Latin1);
 
         Start();
 
-        using var repaired = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
+        using var repaired = JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, name)));
         if (name == "fonts.json")
         {
             foreach (var face in new[] { "Regular", "Bold" })
@@ -68,11 +65,11 @@ public sealed class RememberedFilesTests : IDisposable
 
     private void Start()
     {
-        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--data", folder, "--seed", "7", "--frames", "2");
+        var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, "--data", Folder, "--seed", "7", "--frames", "2");
         Assert.False(timedOut, output);
         Assert.True(exitCode == 0, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
     }
 
     private Dictionary<string, DateTime> Files() =>
-        Directory.GetFiles(folder).ToDictionary(path => Path.GetFileName(path), File.GetLastWriteTimeUtc);
+        Directory.GetFiles(Folder).ToDictionary(path => Path.GetFileName(path), File.GetLastWriteTimeUtc);
 }

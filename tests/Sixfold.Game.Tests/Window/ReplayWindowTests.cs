@@ -1,6 +1,7 @@
 using Sixfold.Engine.Replay;
 using Sixfold.Engine.Storage;
 using Sixfold.Game.Replay;
+using Sixfold.Game.Tests.Support;
 
 namespace Sixfold.Game.Tests.Window;
 
@@ -15,27 +16,23 @@ public sealed class ReplayWindowTests : IDisposable
     /// <summary>Play, a deal, a stroke by keys, the settings opened, the sound switched off and on, closed.</summary>
     private const string Keys = "120:Enter,170:Space,230:Right,240:Shift+Down,290:Esc,320:M,330:M,350:Esc";
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-replay-window-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("replay-window");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => scratch.Path;
+
+    public void Dispose() => scratch.Dispose();
 
     [DisplayFact]
     public void A_session_recorded_by_itself_replays_in_the_window_and_headless_to_the_same_files()
     {
-        var played = Path.Combine(folder, "played");
+        var played = Path.Combine(Folder, "played");
         Run("--data", played, "--frames", "420", "--keys", Keys);
         var recording = Assert.Single(Directory.GetFiles(Path.Combine(played, "recordings")));
 
-        var inWindow = Path.Combine(folder, "in-window");
+        var inWindow = Path.Combine(Folder, "in-window");
         var output = Run("--replay", recording, "--data", inWindow);
         Assert.Contains("The replay played 420 frames", output, StringComparison.Ordinal);
-        var headless = Path.Combine(folder, "headless");
+        var headless = Path.Combine(Folder, "headless");
         Assert.Equal(420, SessionReplay.Play(recording, headless).Frames);
 
         var files = GameFiles(played);
@@ -49,13 +46,13 @@ public sealed class ReplayWindowTests : IDisposable
     {
         // Deals until well past the recording's first writes, so that the system's request comes mid-play.
         var deals = string.Join(',', Enumerable.Range(0, 20).Select(deal => $"{180 + (deal * 45)}:Space"));
-        var played = Path.Combine(folder, "played");
+        var played = Path.Combine(Folder, "played");
         var (exitCode, output, timedOut) = DesktopProgram.AskToQuitAt(TimeSpan.FromSeconds(15), Limit, "--data", played, "--keys", "120:Enter," + deals);
 
         Assert.False(timedOut, output);
         Assert.True(exitCode == 0, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
         var recording = Assert.Single(Directory.GetFiles(Path.Combine(played, "recordings")));
-        var headless = Path.Combine(folder, "headless");
+        var headless = Path.Combine(Folder, "headless");
         Assert.True(SessionReplay.Play(recording, headless).Frames > 120, "the request came before the game was played");
         Assert.Equal(GameFiles(played), GameFiles(headless));
     }
@@ -63,7 +60,7 @@ public sealed class ReplayWindowTests : IDisposable
     [DisplayFact]
     public void A_recording_holds_the_files_as_they_were_before_its_session_began()
     {
-        var data = Path.Combine(folder, "data");
+        var data = Path.Combine(Folder, "data");
         Run("--data", data, "--frames", "420", "--keys", Keys);
         var before = FilesIn(data);
         Run("--data", data, "--frames", "420", "--keys", Keys);
@@ -77,7 +74,7 @@ public sealed class ReplayWindowTests : IDisposable
     [DisplayFact]
     public void The_last_few_sessions_are_kept_and_older_ones_removed()
     {
-        var data = Path.Combine(folder, "data");
+        var data = Path.Combine(Folder, "data");
         var recordings = Path.Combine(data, "recordings");
         var made = new List<string>();
         for (var start = 0; start < 7; start++)

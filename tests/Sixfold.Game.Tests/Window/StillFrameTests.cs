@@ -1,3 +1,5 @@
+using Sixfold.Game.Tests.Support;
+
 namespace Sixfold.Game.Tests.Window;
 
 /// <summary>
@@ -12,15 +14,11 @@ public sealed class StillFrameTests : IDisposable
     /// <summary>Blending over a resolved pixel rounds a little differently from blending over its samples.</summary>
     private const int Rounding = 3;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-still-frame-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("still-frame");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => scratch.Path;
+
+    public void Dispose() => scratch.Dispose();
 
     [DisplayTheory]
     [InlineData(360, 640)]
@@ -28,11 +26,11 @@ public sealed class StillFrameTests : IDisposable
     public void The_start_screen_shown_from_the_kept_picture_looks_as_it_does_drawn_anew(int width, int height)
     {
         var size = $"{width}x{height}";
-        var shots = Path.Combine(folder, "tour");
-        var still = Path.Combine(folder, "still.png");
+        var shots = Path.Combine(Folder, "tour");
+        var still = Path.Combine(Folder, "still.png");
 
         var tour = DesktopProgram.Run(Limit, "--tour", shots, "--size", size);
-        var frames = DesktopProgram.Run(Limit, "--data", Path.Combine(folder, "data"), "--seed", "1", "--frames", "240", "--size", size, "--screenshot", still);
+        var frames = DesktopProgram.Run(Limit, "--data", Path.Combine(Folder, "data"), "--seed", "1", "--frames", "240", "--size", size, "--screenshot", still);
 
         Assert.True(tour.ExitCode == 0 && !tour.TimedOut, $"The tour ended with {tour.ExitCode}:{Environment.NewLine}{tour.Output}");
         Assert.True(frames.ExitCode == 0 && !frames.TimedOut, $"The run ended with {frames.ExitCode}:{Environment.NewLine}{frames.Output}");

@@ -1,3 +1,5 @@
+using Sixfold.Game.Tests.Support;
+
 namespace Sixfold.Game.Tests.Window;
 
 /// <summary>
@@ -8,23 +10,19 @@ public sealed class WindowSmokeTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sixfold-window-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("window");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => scratch.Path;
+
+    public void Dispose() => scratch.Dispose();
 
     [DisplayTheory]
     [InlineData("game")]
     [InlineData("demo", "--demo")]
     public void The_window_runs_its_frames_and_saves_a_screenshot_that_shows_a_picture(string name, params string[] extra)
     {
-        var shot = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "shots")).FullName, name + ".png");
-        string[] arguments = ["--data", Path.Combine(folder, "data"), "--seed", "7", "--frames", "45", "--screenshot", shot, .. extra];
+        var shot = Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "shots")).FullName, name + ".png");
+        string[] arguments = ["--data", Path.Combine(Folder, "data"), "--seed", "7", "--frames", "45", "--screenshot", shot, .. extra];
 
         var (exitCode, output, timedOut) = DesktopProgram.Run(Limit, arguments);
 
@@ -50,7 +48,7 @@ public sealed class WindowSmokeTests : IDisposable
             return;
         }
 
-        var (exitCode, output, timedOut) = DesktopProgram.RunWith("DISPLAY", display, Limit, "--data", Path.Combine(folder, "data"), "--frames", "5");
+        var (exitCode, output, timedOut) = DesktopProgram.RunWith("DISPLAY", display, Limit, "--data", Path.Combine(Folder, "data"), "--frames", "5");
 
         Assert.False(timedOut, output);
         Assert.True(exitCode == 3, $"The program ended with {exitCode}:{Environment.NewLine}{output}");
