@@ -15,7 +15,7 @@ internal sealed class DrawListChanges<T>
     private bool[] matched = [];
 
     /// <summary>Adds the changed bounds to <paramref name="into"/>; false when an owner has two draws in one list, and the lists cannot be matched.</summary>
-    public bool AddChanges(DrawListPart<T> now, DrawListPart<T> before, ChangedRegions into)
+    public bool AddChanges(DrawRun<T> now, DrawRun<T> before, ChangedRegions into)
     {
         earlier.Clear();
         for (var j = 0; j < before.Owners.Length; j++)

@@ -17,7 +17,7 @@ internal static partial class FramebufferCopy
 
     /// <summary>Copies the viewport's pixels to the bottom left of <paramref name="target"/>, which must be as large.</summary>
     public static void ToTexture(Viewport source, RenderTexture2D target) =>
-        ToTexture(new PixelRect(source.X, source.Y, source.Width, source.Height), target, 0, 0);
+        ToTexture(source.Pixels, target, 0, 0);
 
     /// <summary>Copies pixels to <paramref name="target"/> at (<paramref name="x"/>, <paramref name="y"/>), from its bottom left.</summary>
     public static void ToTexture(PixelRect source, RenderTexture2D target, int x, int y)

@@ -78,10 +78,10 @@ internal sealed class OverlayDrawList
         Rlgl.EnableBackfaceCulling();
     }
 
-    private DrawListPart<OverlayDraw> WorldLooks => Part(0, canvasStart);
+    private DrawRun<OverlayDraw> WorldLooks => Run(0, canvasStart);
 
-    private DrawListPart<OverlayDraw> Canvas => Part(canvasStart, draws.Count - canvasStart);
+    private DrawRun<OverlayDraw> Canvas => Run(canvasStart, draws.Count - canvasStart);
 
-    private DrawListPart<OverlayDraw> Part(int start, int length) =>
+    private DrawRun<OverlayDraw> Run(int start, int length) =>
         new(CollectionsMarshal.AsSpan(owners).Slice(start, length), CollectionsMarshal.AsSpan(draws).Slice(start, length), CollectionsMarshal.AsSpan(bounds).Slice(start, length));
 }

@@ -20,7 +20,7 @@ internal static class SolidBounds
             if (clip.W < 1e-4f)
             {
                 // A solid that reaches behind the eye has no bounded projection: take all of the view.
-                return new PixelRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+                return viewport.Pixels;
             }
 
             var x = viewport.X + (((clip.X / clip.W) + 1f) * 0.5f * viewport.Width);

@@ -20,7 +20,7 @@ internal sealed class WorldDrawList
 
     public ReadOnlySpan<PixelRect> Bounds => CollectionsMarshal.AsSpan(bounds);
 
-    public DrawListPart<MeshDraw> All => new(CollectionsMarshal.AsSpan(owners), Draws, Bounds);
+    public DrawRun<MeshDraw> All => new(CollectionsMarshal.AsSpan(owners), Draws, Bounds);
 
     public void Reset(WorldView view)
     {

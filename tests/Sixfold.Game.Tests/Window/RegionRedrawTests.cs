@@ -9,7 +9,7 @@ namespace Sixfold.Game.Tests.Window;
 /// frame times) once as played and once with every frame drawn whole, and frames in the middle of the
 /// pieces' flights, a clear with its sparks and the fill count's change are compared.
 /// </summary>
-public sealed class PartFrameTests : IDisposable
+public sealed class RegionRedrawTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
@@ -37,12 +37,12 @@ public sealed class PartFrameTests : IDisposable
         PngPixels? previous = null;
         foreach (var frame in new[] { 301, 370, 579, 605 })
         {
-            var inPart = Replay(recording, frame, "part");
+            var inRegions = Replay(recording, frame, "part");
             var whole = Replay(recording, frame, "whole", "--whole-frames");
-            var (difference, x, y) = inPart.LargestDifference(whole);
+            var (difference, x, y) = inRegions.LargestDifference(whole);
             Assert.True(difference <= Rounding, $"Frame {frame} drawn in part differs from it drawn whole by {difference} at ({x}, {y}).");
-            Assert.True(previous is null || previous.LargestDifference(inPart).Difference > Rounding, $"Frame {frame} looks as the frame compared before it: the board is not in motion.");
-            previous = inPart;
+            Assert.True(previous is null || previous.LargestDifference(inRegions).Difference > Rounding, $"Frame {frame} looks as the frame compared before it: the board is not in motion.");
+            previous = inRegions;
         }
     }
 
