@@ -21,7 +21,13 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set => Set(ref isTrigger, value);
+        set
+        {
+            if (Set(ref isTrigger, value))
+            {
+                GameObject.World.Physics.NoteRelisted();
+            }
+        }
     }
 
     /// <summary>Offset of the volume's centre from the object, in the object's local units.</summary>
@@ -58,15 +64,18 @@ public abstract class Collider : Component
     /// <summary>Distance along the ray to the volume, or null when the ray misses it.</summary>
     internal abstract float? Raycast(Ray ray);
 
-    /// <summary>Sets a field that shapes the volume, noting the change when there is one.</summary>
-    protected void Set<T>(ref T field, T value)
+    /// <summary>Sets a field that shapes the volume, noting the change when there is one; true when there was.</summary>
+    protected bool Set<T>(ref T field, T value)
         where T : IEquatable<T>
     {
-        if (!field.Equals(value))
+        if (field.Equals(value))
         {
-            field = value;
-            changedAt = GameObject.World.NextChange();
-            GameObject.World.Physics.NoteReshaped(this);
+            return false;
         }
+
+        field = value;
+        changedAt = GameObject.World.NextChange();
+        GameObject.World.Physics.NoteMoved(GameObject);
+        return true;
     }
 }

@@ -34,14 +34,19 @@ internal sealed class PhysicsWorld(World world)
     private readonly HashSet<int> removed = [];
     private long checkedAt = -1;
 
+    // Counts the passes of volumes that something holds, to mark the holders of each.
+    private long passes;
+
     // Whether the trigger list and the volumes' places in the list must be found again.
     private bool layoutStale;
 
     public void Register(Collider collider)
     {
         colliders.Add(collider);
-        collider.GameObject.Volumes++;
-        NoteReshaped(collider);
+        var gameObject = collider.GameObject;
+        gameObject.Volumes = [.. gameObject.Volumes, collider];
+        NoteRelisted();
+        NoteMoved(gameObject);
     }
 
     /// <summary>The object, or one of its parents, moved, turned or turned on or off.</summary>
@@ -54,21 +59,19 @@ internal sealed class PhysicsWorld(World world)
         }
     }
 
-    /// <summary>A volume was added or switched, or became a trigger or stopped being one.</summary>
-    public void NoteReshaped(Collider collider)
-    {
-        layoutStale = true;
-        NoteMoved(collider.GameObject);
-    }
+    /// <summary>A volume was added, or became a trigger or stopped being one: the trigger list must be found again.</summary>
+    public void NoteRelisted() => layoutStale = true;
 
     public void Register(Rigidbody body) => bodies.Add(body);
 
     public void Step(float deltaTime)
     {
-        foreach (var body in bodies)
+        for (var i = 0; i < bodies.Count; i++)
         {
-            // A body switched off itself, as pooled ones lie, is passed over without finding its world state.
-            if (!body.GameObject.ActiveSelf || !body.IsAlive || !body.GameObject.ActiveInHierarchy)
+            // A body at rest, as nearly all are, goes nowhere whatever its object's state; one switched
+            // off itself, as pooled ones lie, is passed over without finding its world state.
+            var body = bodies[i];
+            if ((!body.UseGravity && body.Velocity == Vector3.Zero) || !body.GameObject.ActiveSelf || !body.IsAlive || !body.GameObject.ActiveInHierarchy)
             {
                 continue;
             }
@@ -199,17 +202,40 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>
     /// A changed volume that is no trigger against the triggers. Only a trigger it overlaps, or one that
     /// holds it and that it may be leaving, can begin or end a contact; the others are passed over on
-    /// their places alone.
+    /// their places alone. The objects that hold the volume are marked with the pass, and marked again
+    /// as each touch leaves them holding it or not, so that no trigger needs a look through the list.
     /// </summary>
     private void PassTriggers(Collider volume)
     {
         var place = volume.SeenBounds;
         var holders = volume.GameObject.TriggerHolders;
+        if (holders is null)
+        {
+            // Held by nothing ever: a touch in this pass makes a new list, which the pass does not see.
+            for (var i = 0; i < triggers.Count; i++)
+            {
+                if (triggerPlaces[i].Overlaps(place))
+                {
+                    Touch(triggers[i], volume);
+                }
+            }
+
+            return;
+        }
+
+        var pass = ++passes;
+        for (var i = 0; i < holders.Count; i++)
+        {
+            holders[i].HoldsPassingAt = pass;
+        }
+
         for (var i = 0; i < triggers.Count; i++)
         {
-            if (triggerPlaces[i].Overlaps(place) || (holders is { Count: > 0 } && IndexOf(holders, triggers[i].GameObject) >= 0))
+            var trigger = triggers[i];
+            var triggerObject = trigger.GameObject;
+            if (triggerPlaces[i].Overlaps(place) || triggerObject.HoldsPassingAt == pass)
             {
-                Touch(triggers[i], volume);
+                triggerObject.HoldsPassingAt = Touch(trigger, volume) ? pass : 0;
             }
         }
     }
@@ -244,13 +270,9 @@ internal sealed class PhysicsWorld(World world)
         foreach (var gameObject in moved)
         {
             gameObject.VolumesMoved = false;
-            var components = gameObject.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            foreach (var collider in gameObject.Volumes)
             {
-                if (components[i] is Collider collider)
-                {
-                    Look(collider, changes);
-                }
+                Look(collider, changes);
             }
         }
 
@@ -346,8 +368,11 @@ internal sealed class PhysicsWorld(World world)
         }
     }
 
-    /// <summary>Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for reporting.</summary>
-    private void Touch(Collider trigger, Collider other)
+    /// <summary>
+    /// Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for
+    /// reporting. True when the trigger's object holds the other's object afterwards.
+    /// </summary>
+    private bool Touch(Collider trigger, Collider other)
     {
         // The bounds test first and here: it turns away nearly every pair a moving volume passes.
         var triggerBounds = trigger.SeenBounds;
@@ -359,7 +384,7 @@ internal sealed class PhysicsWorld(World world)
         // Most pairs never touch: a volume in no contact has none to end. Volumes of one object never touch.
         if ((!overlaps && (triggerObject.TriggerContacts == 0 || otherObject.TriggerContacts == 0)) || otherObject == triggerObject)
         {
-            return;
+            return false;
         }
 
         if (overlaps)
@@ -376,6 +401,8 @@ internal sealed class PhysicsWorld(World world)
             triggerObject.TriggerContacts--;
             otherObject.TriggerContacts--;
         }
+
+        return overlaps;
     }
 
     /// <summary>Notes the object as inside the trigger's object; false when it was already.</summary>

@@ -13,10 +13,10 @@ internal sealed class UpdateRoster
 {
     private readonly List<Behaviour> all = [];
 
-    // Those that run, side by side with where each stands in the whole list: the walk calls them
-    // straight from the array and needs the place only when something changes under it.
-    private Behaviour[] running = [];
-    private int[] runningIndex = [];
+    // Those that run, each with where it stands in the whole list: the walk calls them straight from
+    // the array and needs the place only when something changes under it. The entries are structs, so
+    // that filling the array stores no behaviour through a type-checked array of a class.
+    private RunningBehaviour[] running = [];
     private int runningCount;
     private long changes;
     private long foundAt = -1;
@@ -52,10 +52,10 @@ internal sealed class UpdateRoster
         var behaviours = running;
         for (var i = 0; i < runningCount; i++)
         {
-            behaviours[i].Update();
+            behaviours[i].Behaviour.Update();
             if (changes != foundAt)
             {
-                RunAll(runningIndex[i] + 1, count);
+                RunAll(behaviours[i].Index + 1, count);
                 return;
             }
         }
@@ -67,19 +67,17 @@ internal sealed class UpdateRoster
     {
         if (running.Length < all.Count)
         {
-            var size = Math.Max(all.Count, running.Length * 2);
-            running = new Behaviour[size];
-            runningIndex = new int[size];
+            running = new RunningBehaviour[Math.Max(all.Count, running.Length * 2)];
         }
 
         var before = runningCount;
         runningCount = 0;
         for (var i = 0; i < all.Count; i++)
         {
-            if (Runs(all[i]))
+            var behaviour = all[i];
+            if (Runs(behaviour))
             {
-                running[runningCount] = all[i];
-                runningIndex[runningCount++] = i;
+                running[runningCount++] = new RunningBehaviour(behaviour, i);
             }
         }
 

@@ -33,7 +33,8 @@ public abstract class Behaviour : Component
     internal bool Destroyed { get; set; }
 
     /// <summary>Whether the frame update runs: enabled, on a live and active object.</summary>
-    public bool IsActiveAndEnabled => Enabled && !Destroyed && IsAlive && GameObject.ActiveInHierarchy;
+    /// <remarks>An object's activity in the hierarchy already says that it is alive.</remarks>
+    public bool IsActiveAndEnabled => enabled && !Destroyed && Owner is { ActiveInHierarchy: true };
 
     /// <summary>
     /// Starts a timed sequence owned by this behaviour. Its first step runs before this call returns;

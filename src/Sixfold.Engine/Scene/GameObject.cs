@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
+using Sixfold.Engine.Physics;
 using Sixfold.Engine.Storage;
 
 namespace Sixfold.Engine.Scene;
@@ -109,8 +110,11 @@ public sealed class GameObject
     /// <summary>The objects whose trigger volumes hold this object: those it can leave when it moves.</summary>
     internal List<GameObject>? TriggerHolders { get; set; }
 
-    /// <summary>How many collision volumes the object carries: its changes are the physics step's business.</summary>
-    internal int Volumes { get; set; }
+    /// <summary>The object's collision volumes, in the order they were added: its changes are the physics step's business.</summary>
+    internal Collider[] Volumes { get; set; } = [];
+
+    /// <summary>The pass of the physics step in which the object was last found holding the volume that passes the triggers.</summary>
+    internal long HoldsPassingAt { get; set; }
 
     /// <summary>Whether the physics step has the object on its list of those whose volumes may have changed.</summary>
     internal bool VolumesMoved { get; set; }
@@ -381,14 +385,14 @@ public sealed class GameObject
     private void HandDown(long change)
     {
         changedAt = change;
-        if (Volumes > 0)
+        if (Volumes.Length > 0)
         {
             World.Physics.NoteMoved(this);
         }
 
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
-            child.HandDown(change);
+            children[i].HandDown(change);
         }
     }
 

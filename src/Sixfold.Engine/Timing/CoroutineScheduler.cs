@@ -143,8 +143,15 @@ internal sealed class CoroutineScheduler(Clock clock)
 
     private void RemoveFinished()
     {
+        // Most frames end no sequence: the list is only read until the first that ended, and only
+        // those after it are moved up.
         var kept = 0;
-        for (var i = 0; i < running.Count; i++)
+        while (kept < running.Count && !running[kept].Finished)
+        {
+            kept++;
+        }
+
+        for (var i = kept + 1; i < running.Count; i++)
         {
             if (!running[i].Finished)
             {
