@@ -28,12 +28,23 @@ internal sealed class Lifecycle(World world)
     private int buildDepth;
     private bool hasDestroyed;
 
-    // The roster's change count when the waiting list was last found to hold nobody ready to start:
-    // a behaviour becomes ready only by one of those changes.
+    // How many times a behaviour may have become ready for its first-frame step: added, woken,
+    // enabled, or turned on with its object. Being disabled, turned off, destroyed or started
+    // readies nobody, and those changes are the most frequent.
+    private long readyings;
+
+    // The count of those when the waiting list was last found to hold nobody ready to start.
     private long unstartedSettledAt = -1;
 
     /// <summary>A behaviour was enabled or disabled.</summary>
-    public void OnEnabledChanged() => updaters.NoteChange();
+    public void OnEnabledChanged(bool enabled)
+    {
+        updaters.NoteChange();
+        if (enabled)
+        {
+            readyings++;
+        }
+    }
 
     public void BeginBuild()
     {
@@ -59,6 +70,7 @@ internal sealed class Lifecycle(World world)
                 behaviours.Add(behaviour);
                 unstarted.Add(behaviour);
                 updaters.NoteChange();
+                readyings++;
                 if (UpdatingTypes.GetOrAdd(behaviour.GetType(), HasFrameUpdate))
                 {
                     updaters.Add(behaviour);
@@ -88,6 +100,11 @@ internal sealed class Lifecycle(World world)
         if (isActive != wasActive)
         {
             updaters.NoteChange();
+            if (isActive)
+            {
+                readyings++;
+            }
+
             Propagate(gameObject, isActive);
         }
     }
@@ -124,7 +141,7 @@ internal sealed class Lifecycle(World world)
     /// <summary>Step 4 of a frame: first-frame steps, then frame updates, of the behaviours that existed when it began.</summary>
     public void RunUpdates()
     {
-        if (updaters.Changes != unstartedSettledAt)
+        if (readyings != unstartedSettledAt)
         {
             RunStarts();
         }
@@ -158,7 +175,7 @@ internal sealed class Lifecycle(World world)
 
     private void RunStarts()
     {
-        var changesBefore = updaters.Changes;
+        var readyingsBefore = readyings;
         var count = unstarted.Count;
         var anyDone = false;
         for (var i = 0; i < count; i++)
@@ -179,9 +196,9 @@ internal sealed class Lifecycle(World world)
             DropStarted(count);
         }
 
-        if (updaters.Changes == changesBefore)
+        if (readyings == readyingsBefore)
         {
-            unstartedSettledAt = changesBefore;
+            unstartedSettledAt = readyingsBefore;
         }
     }
 
@@ -223,7 +240,7 @@ internal sealed class Lifecycle(World world)
         }
     }
 
-    private static void RunAwake(Behaviour behaviour)
+    private void RunAwake(Behaviour behaviour)
     {
         if (behaviour.Awoken || behaviour.Destroyed || !behaviour.IsAlive || !behaviour.GameObject.ActiveInHierarchy)
         {
@@ -231,6 +248,7 @@ internal sealed class Lifecycle(World world)
         }
 
         behaviour.Awoken = true;
+        readyings++;
         behaviour.Awake();
         if (behaviour.IsActiveAndEnabled)
         {

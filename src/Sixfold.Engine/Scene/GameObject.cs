@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text.Json.Serialization;
 using Sixfold.Engine.Physics;
 using Sixfold.Engine.Storage;
@@ -267,13 +268,13 @@ public sealed class GameObject
         where T : class
     {
         // Compared as written, the exact-type test is one look at the object's type handle: no Type
-        // object is fetched for each component.
-        var count = components.Count;
+        // object is fetched for each component. The list is read as a span, without a bounds check
+        // for each component.
+        var list = CollectionsMarshal.AsSpan(components);
         if (SealedType<T>.IsSealed)
         {
-            for (var i = 0; i < count; i++)
+            foreach (var component in list)
             {
-                var component = components[i];
                 if (component.GetType() == typeof(T))
                 {
                     return Unsafe.As<T>(component);
@@ -283,9 +284,9 @@ public sealed class GameObject
             return null;
         }
 
-        for (var i = 0; i < count; i++)
+        foreach (var component in list)
         {
-            if (components[i] is T match)
+            if (component is T match)
             {
                 return match;
             }
