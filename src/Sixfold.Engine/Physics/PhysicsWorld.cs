@@ -20,8 +20,13 @@ internal sealed class PhysicsWorld(World world)
     // The trigger volumes, in list order: all a changed volume that is no trigger can touch.
     private readonly List<Collider> triggers = [];
 
-    // Where each of those was seen last, side by side, so that a moving volume passes them quickly.
-    private Bounds[] triggerPlaces = [];
+    // Where each of those was seen last, so that a moving volume passes them quickly.
+    private readonly TriggerPlaces triggerPlaces = new();
+
+    // For the volume passing the triggers, a bit for each trigger: those it overlaps, and those whose
+    // object holds it.
+    private ulong[] overlapping = [];
+    private ulong[] held = [];
 
     // The objects whose volumes moved, turned on or off or changed since the last look, once each.
     private readonly List<GameObject> moved = [];
@@ -33,9 +38,6 @@ internal sealed class PhysicsWorld(World world)
     // The objects whose volumes went, while the physics step forgets them.
     private readonly HashSet<int> removed = [];
     private long checkedAt = -1;
-
-    // Counts the passes of volumes that something holds, to mark the holders of each.
-    private long passes;
 
     // Whether the trigger list and the volumes' places in the list must be found again.
     private bool layoutStale;
@@ -200,42 +202,61 @@ internal sealed class PhysicsWorld(World world)
     }
 
     /// <summary>
-    /// A changed volume that is no trigger against the triggers. Only a trigger it overlaps, or one that
-    /// holds it and that it may be leaving, can begin or end a contact; the others are passed over on
-    /// their places alone. The objects that hold the volume are marked with the pass, and marked again
-    /// as each touch leaves them holding it or not, so that no trigger needs a look through the list.
+    /// A changed volume that is no trigger against the triggers, in list order. Only a trigger it
+    /// overlaps, or one whose object holds it and that it may be leaving, can begin or end a contact;
+    /// the others are passed over on their places alone. Whether an object holds the volume changes
+    /// only as one of its own triggers touches it, so the bits of its later triggers follow each touch.
     /// </summary>
     private void PassTriggers(Collider volume)
     {
-        var place = volume.SeenBounds;
+        triggerPlaces.FindOverlapping(volume.SeenBounds, overlapping);
+
+        // Held by nothing ever: a touch in this pass makes a new list of holders, which the pass does not see.
         var holders = volume.GameObject.TriggerHolders;
-        if (holders is null)
+        Array.Clear(held);
+        if (holders is not null)
         {
-            // Held by nothing ever: a touch in this pass makes a new list, which the pass does not see.
-            for (var i = 0; i < triggers.Count; i++)
+            foreach (var holder in holders)
             {
-                if (triggerPlaces[i].Overlaps(place))
-                {
-                    Touch(triggers[i], volume);
-                }
+                MarkHeld(holder, -1, true);
             }
-
-            return;
         }
 
-        var pass = ++passes;
-        for (var i = 0; i < holders.Count; i++)
+        for (var word = 0; word < overlapping.Length; word++)
         {
-            holders[i].HoldsPassingAt = pass;
-        }
-
-        for (var i = 0; i < triggers.Count; i++)
-        {
-            var trigger = triggers[i];
-            var triggerObject = trigger.GameObject;
-            if (triggerPlaces[i].Overlaps(place) || triggerObject.HoldsPassingAt == pass)
+            var bits = overlapping[word] | held[word];
+            while (bits != 0)
             {
-                triggerObject.HoldsPassingAt = Touch(trigger, volume) ? pass : 0;
+                var bit = BitOperations.TrailingZeroCount(bits);
+                var slot = (word << 6) + bit;
+                var trigger = triggers[slot];
+                var holds = Touch(trigger, volume);
+                if (holders is not null)
+                {
+                    MarkHeld(trigger.GameObject, slot, holds);
+                }
+
+                bits = (overlapping[word] | held[word]) & ~((2UL << bit) - 1);
+            }
+        }
+    }
+
+    /// <summary>Sets or clears the bits of the object's triggers listed after <paramref name="after"/>.</summary>
+    private void MarkHeld(GameObject holder, int after, bool holds)
+    {
+        foreach (var volume in holder.Volumes)
+        {
+            var slot = volume.TriggerSlot;
+            if (slot > after && slot < triggers.Count && triggers[slot] == volume)
+            {
+                if (holds)
+                {
+                    held[slot >> 6] |= 1UL << slot;
+                }
+                else
+                {
+                    held[slot >> 6] &= ~(1UL << slot);
+                }
             }
         }
     }
@@ -294,14 +315,17 @@ internal sealed class PhysicsWorld(World world)
             }
         }
 
-        if (triggerPlaces.Length < triggers.Count)
-        {
-            triggerPlaces = new Bounds[Math.Max(triggers.Count, triggerPlaces.Length * 2)];
-        }
-
+        triggerPlaces.Reset(triggers.Count);
         for (var i = 0; i < triggers.Count; i++)
         {
-            triggerPlaces[i] = triggers[i].SeenBounds;
+            triggerPlaces.Set(i, triggers[i].SeenBounds);
+        }
+
+        var words = TriggerPlaces.WordsFor(triggers.Count);
+        if (overlapping.Length != words)
+        {
+            overlapping = new ulong[words];
+            held = new ulong[words];
         }
     }
 
@@ -339,7 +363,7 @@ internal sealed class PhysicsWorld(World world)
         collider.SeenBounds = bounds;
         if (collider.IsTrigger)
         {
-            triggerPlaces[collider.TriggerSlot] = bounds;
+            triggerPlaces.Set(collider.TriggerSlot, bounds);
         }
     }
 

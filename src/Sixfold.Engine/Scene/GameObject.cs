@@ -114,9 +114,6 @@ public sealed class GameObject
     /// <summary>The object's collision volumes, in the order they were added: its changes are the physics step's business.</summary>
     internal Collider[] Volumes { get; set; } = [];
 
-    /// <summary>The pass of the physics step in which the object was last found holding the volume that passes the triggers.</summary>
-    internal long HoldsPassingAt { get; set; }
-
     /// <summary>Whether the physics step has the object on its list of those whose volumes may have changed.</summary>
     internal bool VolumesMoved { get; set; }
 
