@@ -119,16 +119,19 @@ public sealed class PhysicsTests
         }
     }
 
-    [Fact]
-    public void A_volume_that_walks_along_a_row_of_triggers_is_reported_by_each_as_it_enters_and_by_a_new_one_in_the_place_of_a_destroyed_one()
+    [Theory]
+    [InlineData(3, new[] { 0, 1, 2, 1, 1, 2, 1 })]
+    [InlineData(70, new[] { 0, 64, 69, 64, 64, 63, 64 })]
+    public void A_volume_that_walks_along_a_row_of_triggers_is_reported_by_each_as_it_enters_and_by_a_new_one_in_the_place_of_a_destroyed_one(int cellCount, int[] walk)
     {
         // Cells a unit wide, two units apart; the walker is small enough to stand in one at a time.
+        // The fifth step replaces the cell it stands in; a long row has more triggers than one word of bits.
         var entered = new List<string>();
         var cells = new List<GameObject>();
         GameObject walker = null!;
         using var run = TestScene.Run(() =>
         {
-            for (var x = 0; x < 3; x++)
+            for (var x = 0; x < cellCount; x++)
             {
                 cells.Add(Cell(x));
             }
@@ -138,21 +141,21 @@ public sealed class PhysicsTests
         });
 
         var log = new List<string>();
-        foreach (var (x, replaceMiddle) in new[] { (0f, false), (2f, false), (4f, false), (2f, false), (2f, true), (4f, false), (2f, false) })
+        for (var step = 0; step < walk.Length; step++)
         {
-            if (replaceMiddle)
+            if (step == 4)
             {
-                GameObject.Destroy(cells[1]);
-                cells[1] = Cell(1);
+                GameObject.Destroy(cells[walk[step]]);
+                cells[walk[step]] = Cell(walk[step]);
             }
 
-            walker.Position = new Vector3(x, 0f, 0f);
+            walker.Position = new Vector3(2f * walk[step], 0f, 0f);
             run.Step();
             log.Add(string.Join(" ", entered));
             entered.Clear();
         }
 
-        Assert.Equal(["cell 0", "cell 1", "cell 2", "cell 1", "cell 1", "cell 2", "cell 1"], log);
+        Assert.Equal(walk.Select(x => "cell " + x), log);
 
         GameObject Cell(int x)
         {
