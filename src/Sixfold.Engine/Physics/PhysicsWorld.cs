@@ -39,6 +39,9 @@ internal sealed class PhysicsWorld(World world)
     private readonly HashSet<int> removed = [];
     private long checkedAt = -1;
 
+    // Whether a body may have a velocity or gravity: while none has, the step passes over them all.
+    private bool bodiesMayMove;
+
     // Whether the trigger list and the volumes' places in the list must be found again.
     private bool layoutStale;
 
@@ -64,16 +67,40 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>A volume was added, or became a trigger or stopped being one: the trigger list must be found again.</summary>
     public void NoteRelisted() => layoutStale = true;
 
-    public void Register(Rigidbody body) => bodies.Add(body);
+    public void Register(Rigidbody body)
+    {
+        bodies.Add(body);
+        NoteBodyStirred();
+    }
+
+    /// <summary>A body was given a velocity or gravity: the next step looks at the bodies again.</summary>
+    public void NoteBodyStirred() => bodiesMayMove = true;
 
     public void Step(float deltaTime)
     {
+        if (bodiesMayMove)
+        {
+            MoveBodies(deltaTime);
+        }
+
+        ReportTriggers(world.Changes);
+    }
+
+    private void MoveBodies(float deltaTime)
+    {
+        bodiesMayMove = false;
         for (var i = 0; i < bodies.Count; i++)
         {
             // A body at rest, as nearly all are, goes nowhere whatever its object's state; one switched
             // off itself, as pooled ones lie, is passed over without finding its world state.
             var body = bodies[i];
-            if ((!body.UseGravity && body.Velocity == Vector3.Zero) || !body.GameObject.ActiveSelf || !body.IsAlive || !body.GameObject.ActiveInHierarchy)
+            if (!body.UseGravity && body.Velocity == Vector3.Zero)
+            {
+                continue;
+            }
+
+            bodiesMayMove = true;
+            if (!body.GameObject.ActiveSelf || !body.IsAlive || !body.GameObject.ActiveInHierarchy)
             {
                 continue;
             }
@@ -88,8 +115,6 @@ internal sealed class PhysicsWorld(World world)
                 body.GameObject.Position += body.Velocity * deltaTime;
             }
         }
-
-        ReportTriggers(world.Changes);
     }
 
     /// <summary>The nearest live, non-trigger volume hit by the ray.</summary>
@@ -231,7 +256,7 @@ internal sealed class PhysicsWorld(World world)
                 var slot = (word << 6) + bit;
                 var trigger = triggers[slot];
                 var holds = Touch(trigger, volume);
-                if (holders is not null)
+                if (holders is not null && trigger.GameObject.Volumes.Length > 1)
                 {
                     MarkHeld(trigger.GameObject, slot, holds);
                 }
@@ -241,7 +266,7 @@ internal sealed class PhysicsWorld(World world)
         }
     }
 
-    /// <summary>Sets or clears the bits of the object's triggers listed after <paramref name="after"/>.</summary>
+    /// <summary>Sets or clears the bits of the object's triggers listed after <paramref name="after"/>: only an object with more than one volume has any.</summary>
     private void MarkHeld(GameObject holder, int after, bool holds)
     {
         foreach (var volume in holder.Volumes)

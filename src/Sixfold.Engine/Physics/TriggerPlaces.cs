@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Sixfold.Engine.Physics;
@@ -76,8 +77,12 @@ internal sealed class TriggerPlaces
     public static int WordsFor(int count) => (count + 63) / 64;
 
     private static Vector128<float> Below(float[] edges, int slot, float limit) =>
-        Vector128.LessThanOrEqual(Vector128.Create(edges.AsSpan(slot, Lanes)), Vector128.Create(limit));
+        Vector128.LessThanOrEqual(Lane(edges, slot), Vector128.Create(limit));
 
     private static Vector128<float> Above(float[] edges, int slot, float limit) =>
-        Vector128.GreaterThanOrEqual(Vector128.Create(edges.AsSpan(slot, Lanes)), Vector128.Create(limit));
+        Vector128.GreaterThanOrEqual(Lane(edges, slot), Vector128.Create(limit));
+
+    // Read without a bounds check: the arrays are a whole number of lanes long, past every slot read.
+    private static Vector128<float> Lane(float[] edges, int slot) =>
+        Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(edges), (nuint)slot);
 }
