@@ -39,10 +39,14 @@ internal sealed class Lifecycle(World world)
     /// <summary>A behaviour was enabled or disabled.</summary>
     public void OnEnabledChanged(bool enabled)
     {
-        updaters.NoteChange();
         if (enabled)
         {
+            updaters.NoteChange();
             readyings++;
+        }
+        else
+        {
+            updaters.NoteStop();
         }
     }
 
@@ -69,7 +73,7 @@ internal sealed class Lifecycle(World world)
             case Behaviour behaviour:
                 behaviours.Add(behaviour);
                 unstarted.Add(behaviour);
-                updaters.NoteChange();
+                updaters.NoteStop();
                 readyings++;
                 if (UpdatingTypes.GetOrAdd(behaviour.GetType(), HasFrameUpdate))
                 {
@@ -99,10 +103,14 @@ internal sealed class Lifecycle(World world)
         var isActive = gameObject.ActiveInHierarchy;
         if (isActive != wasActive)
         {
-            updaters.NoteChange();
             if (isActive)
             {
+                updaters.NoteChange();
                 readyings++;
+            }
+            else
+            {
+                updaters.NoteStop();
             }
 
             Propagate(gameObject, isActive);
@@ -112,7 +120,7 @@ internal sealed class Lifecycle(World world)
     public void OnDestroyed(GameObject gameObject, bool wasActive)
     {
         hasDestroyed = true;
-        updaters.NoteChange();
+        updaters.NoteStop();
         var components = gameObject.ComponentList;
         var count = components.Count;
         for (var i = 0; i < count; i++)

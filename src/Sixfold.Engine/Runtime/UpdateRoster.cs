@@ -21,17 +21,30 @@ internal sealed class UpdateRoster
     private long changes;
     private long foundAt = -1;
 
+    // How many of the changes could have set a behaviour running, or moved the whole list; the count
+    // when the running ones were last found among all. Changes that only stop behaviours (disabled,
+    // destroyed, turned off, added but not started) leave the rest to be found among those that ran.
+    private long widenings;
+    private long widenedAt = -1;
+
     /// <summary>How many times something that decides whether a behaviour runs has changed.</summary>
     public long Changes => changes;
 
     public void Add(Behaviour behaviour)
     {
         all.Add(behaviour);
-        NoteChange();
+        NoteStop();
     }
 
-    /// <summary>A behaviour was started, enabled, disabled, destroyed, woken or turned on or off with its object.</summary>
-    public void NoteChange() => changes++;
+    /// <summary>A behaviour was started, enabled or turned on with its object: it may run now.</summary>
+    public void NoteChange()
+    {
+        changes++;
+        widenings++;
+    }
+
+    /// <summary>A behaviour was disabled, destroyed, turned off with its object or added: none runs that did not.</summary>
+    public void NoteStop() => changes++;
 
     public void RemoveDestroyed()
     {
@@ -65,6 +78,21 @@ internal sealed class UpdateRoster
 
     private void FindRunning()
     {
+        if (widenings == widenedAt)
+        {
+            KeepRunning();
+        }
+        else
+        {
+            FindRunningAmongAll();
+        }
+
+        foundAt = changes;
+    }
+
+    private void FindRunningAmongAll()
+    {
+        widenedAt = widenings;
         if (running.Length < all.Count)
         {
             running = new RunningBehaviour[Math.Max(all.Count, running.Length * 2)];
@@ -81,13 +109,32 @@ internal sealed class UpdateRoster
             }
         }
 
-        // Those left over from the last look would keep behaviours of an unloaded scene alive.
+        ClearAfterRunning(before);
+    }
+
+    /// <summary>Drops the behaviours that stopped running, keeping the others in their order.</summary>
+    private void KeepRunning()
+    {
+        var before = runningCount;
+        runningCount = 0;
+        for (var i = 0; i < before; i++)
+        {
+            if (Runs(running[i].Behaviour))
+            {
+                running[runningCount++] = running[i];
+            }
+        }
+
+        ClearAfterRunning(before);
+    }
+
+    // Those left over from the last look would keep behaviours of an unloaded scene alive.
+    private void ClearAfterRunning(int before)
+    {
         if (before > runningCount)
         {
             Array.Clear(running, runningCount, before - runningCount);
         }
-
-        foundAt = changes;
     }
 
     private void RunAll(int from, int count)

@@ -32,6 +32,11 @@ public sealed class GameObject
     private Vector3 worldScale;
     private bool activeInHierarchy;
 
+    // The inverse of the world rotation, worked out for the world state of that change count: a
+    // moving child asks its parent for it at every step.
+    private long inverseRotationAt = -1;
+    private Quaternion inverseRotation;
+
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
         Name = name;
@@ -178,9 +183,15 @@ public sealed class GameObject
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var scale = WorldScale;
-        var unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
-        return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
+        EnsureWorldState();
+        if (inverseRotationAt != worldStateAt)
+        {
+            inverseRotation = Quaternion.Inverse(worldRotation);
+            inverseRotationAt = worldStateAt;
+        }
+
+        var unrotated = Vector3.Transform(world - worldPosition, inverseRotation);
+        return new Vector3(Divide(unrotated.X, worldScale.X), Divide(unrotated.Y, worldScale.Y), Divide(unrotated.Z, worldScale.Z));
     }
 
     /// <summary>Turns the object so that its forward axis (-z) points at <paramref name="target"/>.</summary>
