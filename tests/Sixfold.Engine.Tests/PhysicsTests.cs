@@ -188,4 +188,29 @@ public sealed class PhysicsTests
         Assert.Equal(velocityY, body.Velocity.Y, 0.02f);
         Assert.Equal(speedX, body.Velocity.X);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_turned_off_stands_still_and_moves_on_by_its_velocity_once_turned_on_again(bool byItsParent)
+    {
+        Rigidbody body = null!;
+        GameObject switched = null!;
+        using var run = TestScene.Run(() =>
+        {
+            var parent = new GameObject("parent");
+            body = new GameObject("body", parent).AddComponent<Rigidbody>();
+            body.Velocity = new Vector3(2f, 0f, 0f);
+            switched = byItsParent ? parent : body.GameObject;
+        });
+
+        switched.SetActive(false);
+        run.StepSeconds(1f);
+        var whileOff = body.GameObject.Position.X;
+        switched.SetActive(true);
+        run.StepSeconds(1f);
+
+        Assert.Equal(0f, whileOff);
+        Assert.Equal(2f, body.GameObject.Position.X, 0.02f);
+    }
 }

@@ -39,7 +39,9 @@ internal sealed class PhysicsWorld(World world)
     private readonly HashSet<int> removed = [];
     private long checkedAt = -1;
 
-    // Whether a body may have a velocity or gravity: while none has, the step passes over them all.
+    // Whether a body that is on may have a velocity or gravity: while none has, the step passes over
+    // them all. A body left with a velocity when turned off, as a pooled one lies, is looked at again
+    // once it is turned on.
     private bool bodiesMayMove;
 
     // Whether the trigger list and the volumes' places in the list must be found again.
@@ -73,7 +75,7 @@ internal sealed class PhysicsWorld(World world)
         NoteBodyStirred();
     }
 
-    /// <summary>A body was given a velocity or gravity: the next step looks at the bodies again.</summary>
+    /// <summary>A body was given a velocity or gravity, or turned on: the next step looks at the bodies again.</summary>
     public void NoteBodyStirred() => bodiesMayMove = true;
 
     public void Step(float deltaTime)
@@ -94,16 +96,12 @@ internal sealed class PhysicsWorld(World world)
             // A body at rest, as nearly all are, goes nowhere whatever its object's state; one switched
             // off itself, as pooled ones lie, is passed over without finding its world state.
             var body = bodies[i];
-            if (!body.UseGravity && body.Velocity == Vector3.Zero)
+            if ((!body.UseGravity && body.Velocity == Vector3.Zero) || !body.GameObject.ActiveSelf || !body.IsAlive || !body.GameObject.ActiveInHierarchy)
             {
                 continue;
             }
 
             bodiesMayMove = true;
-            if (!body.GameObject.ActiveSelf || !body.IsAlive || !body.GameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
 
             if (body.UseGravity)
             {

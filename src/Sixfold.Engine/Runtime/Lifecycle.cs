@@ -271,7 +271,13 @@ internal sealed class Lifecycle(World world)
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            if (components[i] is not Behaviour behaviour || behaviour.Destroyed)
+            var component = components[i];
+            if (active && component is Rigidbody)
+            {
+                world.Physics.NoteBodyStirred();
+            }
+
+            if (component is not Behaviour behaviour || behaviour.Destroyed)
             {
                 continue;
             }
