@@ -45,17 +45,20 @@ public static class LevelSpeed
                 var worstFrame = 0;
                 var clock = Stopwatch.StartNew();
                 var cpuStart = ThreadClock.Seconds();
+
+                // One clock reading a frame: a frame's end is the next one's start.
+                var frameStart = clock.ElapsedTicks;
                 while (GameManager.Instance!.level == startLevel && frames < MostFramesPerLevel)
                 {
-                    var before = clock.ElapsedTicks;
                     player.Step();
-                    var took = clock.ElapsedTicks - before;
-                    if (took > worstTicks)
+                    var frameEnd = clock.ElapsedTicks;
+                    if (frameEnd - frameStart > worstTicks)
                     {
-                        worstTicks = took;
+                        worstTicks = frameEnd - frameStart;
                         worstFrame = frames;
                     }
 
+                    frameStart = frameEnd;
                     frames++;
                 }
 
