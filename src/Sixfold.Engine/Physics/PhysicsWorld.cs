@@ -50,10 +50,9 @@ internal sealed class PhysicsWorld(World world)
     public void Register(Collider collider)
     {
         colliders.Add(collider);
-        var gameObject = collider.GameObject;
-        gameObject.Volumes = [.. gameObject.Volumes, collider];
+        collider.GameObject.Volumes++;
         NoteRelisted();
-        NoteMoved(gameObject);
+        NoteMoved(collider.GameObject);
     }
 
     /// <summary>The object, or one of its parents, moved, turned or turned on or off.</summary>
@@ -254,7 +253,7 @@ internal sealed class PhysicsWorld(World world)
                 var slot = (word << 6) + bit;
                 var trigger = triggers[slot];
                 var holds = Touch(trigger, volume);
-                if (holders is not null && trigger.GameObject.Volumes.Length > 1)
+                if (holders is not null && trigger.GameObject.Volumes > 1)
                 {
                     MarkHeld(trigger.GameObject, slot, holds);
                 }
@@ -267,8 +266,14 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>Sets or clears the bits of the object's triggers listed after <paramref name="after"/>: only an object with more than one volume has any.</summary>
     private void MarkHeld(GameObject holder, int after, bool holds)
     {
-        foreach (var volume in holder.Volumes)
+        var components = holder.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is not Collider volume)
+            {
+                continue;
+            }
+
             var slot = volume.TriggerSlot;
             if (slot > after && slot < triggers.Count && triggers[slot] == volume)
             {
@@ -314,9 +319,13 @@ internal sealed class PhysicsWorld(World world)
         foreach (var gameObject in moved)
         {
             gameObject.VolumesMoved = false;
-            foreach (var collider in gameObject.Volumes)
+            var components = gameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                Look(collider, changes);
+                if (components[i] is Collider collider)
+                {
+                    Look(collider, changes);
+                }
             }
         }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json.Serialization;
-using Sixfold.Engine.Physics;
 using Sixfold.Engine.Storage;
 
 namespace Sixfold.Engine.Scene;
@@ -116,8 +115,8 @@ public sealed class GameObject
     /// <summary>The objects whose trigger volumes hold this object: those it can leave when it moves.</summary>
     internal List<GameObject>? TriggerHolders { get; set; }
 
-    /// <summary>The object's collision volumes, in the order they were added: its changes are the physics step's business.</summary>
-    internal Collider[] Volumes { get; set; } = [];
+    /// <summary>How many collision volumes the object carries: its changes are the physics step's business.</summary>
+    internal int Volumes { get; set; }
 
     /// <summary>Whether the physics step has the object on its list of those whose volumes may have changed.</summary>
     internal bool VolumesMoved { get; set; }
@@ -394,7 +393,7 @@ public sealed class GameObject
     private void HandDown(long change)
     {
         changedAt = change;
-        if (Volumes.Length > 0)
+        if (Volumes > 0)
         {
             World.Physics.NoteMoved(this);
         }
