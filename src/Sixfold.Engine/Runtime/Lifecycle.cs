@@ -37,12 +37,11 @@ internal sealed class Lifecycle(World world)
     private long unstartedSettledAt = -1;
 
     /// <summary>A behaviour was enabled or disabled.</summary>
-    public void OnEnabledChanged(bool enabled)
+    public void OnEnabledChanged(Behaviour behaviour)
     {
-        if (enabled)
+        if (behaviour.Enabled)
         {
-            updaters.NoteChange();
-            readyings++;
+            NoteTurnedOn(behaviour);
         }
         else
         {
@@ -103,16 +102,8 @@ internal sealed class Lifecycle(World world)
         var isActive = gameObject.ActiveInHierarchy;
         if (isActive != wasActive)
         {
-            if (isActive)
-            {
-                updaters.NoteChange();
-                readyings++;
-            }
-            else
-            {
-                updaters.NoteStop();
-            }
-
+            // The behaviours turned on with the object say themselves whether one may run or start.
+            updaters.NoteStop();
             Propagate(gameObject, isActive);
         }
     }
@@ -264,6 +255,23 @@ internal sealed class Lifecycle(World world)
         }
     }
 
+    /// <summary>
+    /// A behaviour was enabled or turned on with its object: a started one may run now, one not yet
+    /// started may be ready for its first-frame step.
+    /// </summary>
+    private void NoteTurnedOn(Behaviour behaviour)
+    {
+        if (behaviour.Started)
+        {
+            updaters.NoteChange();
+        }
+        else
+        {
+            updaters.NoteStop();
+            readyings++;
+        }
+    }
+
     private void Propagate(GameObject gameObject, bool active)
     {
         // Components added by these steps (an Awake that adds an AudioSource) had their own steps already.
@@ -284,6 +292,7 @@ internal sealed class Lifecycle(World world)
 
             if (active)
             {
+                NoteTurnedOn(behaviour);
                 if (!behaviour.Awoken)
                 {
                     if (buildDepth == 0)

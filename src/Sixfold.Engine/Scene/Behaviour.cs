@@ -21,7 +21,7 @@ public abstract class Behaviour : Component
             if (enabled != value)
             {
                 enabled = value;
-                Owner?.World.Lifecycle.OnEnabledChanged(value);
+                Owner?.World.Lifecycle.OnEnabledChanged(this);
             }
         }
     }
