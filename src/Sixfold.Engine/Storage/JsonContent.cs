@@ -43,7 +43,7 @@ internal sealed class JsonContent<T>(T copy, JsonTypeInfo<T> type) : SaveContent
         IndentCharacter = options.IndentCharacter,
         IndentSize = options.IndentSize,
         NewLine = options.NewLine,
-        MaxDepth = options.MaxDepth == 0 ? 64 : options.MaxDepth,
+        MaxDepth = options.MaxDepth,
         SkipValidation = true,
     };
 }

@@ -71,14 +71,27 @@ public sealed class SaveQueue
 
         anyPending = false;
         TakeContents();
+        try
+        {
+            Hand(taken);
+        }
+        finally
+        {
+            // The copies go with the writes: a list that kept them would keep them alive.
+            taken.Clear();
+        }
+    }
+
+    private void Hand(List<PendingWrite> writes)
+    {
         if (writer is not null)
         {
-            writer.Queue(taken);
+            writer.Queue(writes);
             return;
         }
 
         string? firstFailure = null;
-        foreach (var write in taken)
+        foreach (var write in writes)
         {
             var result = BackgroundWriter.TryWrite(files, write, scratch);
             firstFailure ??= result;
@@ -109,7 +122,6 @@ public sealed class SaveQueue
 
     private void TakeContents()
     {
-        taken.Clear();
         foreach (var entry in entries)
         {
             if (entry.Pending)
