@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Autoplay;
@@ -81,22 +82,31 @@ public sealed class StuckWatch : MonoSingleton<StuckWatch>
     /// <summary>Whether the board or the fills differ from what was seen last; what differs is seen from now on.</summary>
     private bool Changed(MultiplierSystem.MultiplierStat record)
     {
+        // Written only where it differs: most frames the board is as it was seen last, and the look only reads.
         var changed = false;
-        var columns = record.multiplierLists;
+        var columns = CollectionsMarshal.AsSpan(record.multiplierLists);
         for (var x = 0; x < MultiplierSystem.Size; x++)
         {
-            var column = columns[x];
+            var occupied = CollectionsMarshal.AsSpan(columns[x].multiplierBool);
+            var types = CollectionsMarshal.AsSpan(columns[x].multiplierCount);
+            var seenColumn = seen.AsSpan(x * MultiplierSystem.Size, MultiplierSystem.Size);
             for (var y = 0; y < MultiplierSystem.Size; y++)
             {
-                var type = column.multiplierBool[y] ? column.multiplierCount[y] : Free;
-                var cell = (x * MultiplierSystem.Size) + y;
-                changed |= seen[cell] != type;
-                seen[cell] = type;
+                var type = occupied[y] ? types[y] : Free;
+                if (seenColumn[y] != type)
+                {
+                    seenColumn[y] = type;
+                    changed = true;
+                }
             }
         }
 
-        changed |= seen[Cells] != record.slotCount;
-        seen[Cells] = record.slotCount;
+        if (seen[Cells] != record.slotCount)
+        {
+            seen[Cells] = record.slotCount;
+            changed = true;
+        }
+
         return changed;
     }
 
