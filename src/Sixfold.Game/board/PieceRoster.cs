@@ -10,7 +10,8 @@ namespace Sixfold.Game.Board;
 /// </summary>
 internal sealed class PieceRoster
 {
-    private MultiplierObject?[] pieces = [];
+    private GameObject?[] objects = [];
+    private MultiplierObject[] pieces = [];
 
     /// <summary>The place of the piece that a look at the board last found out of place, to be looked at first next time.</summary>
     public int LastOutOfPlace { get; set; }
@@ -18,17 +19,19 @@ internal sealed class PieceRoster
     /// <summary>The piece component of <paramref name="children"/>[<paramref name="index"/>].</summary>
     public MultiplierObject Of(ChildList children, int index)
     {
-        if (pieces.Length != children.Count)
+        if (objects.Length != children.Count)
         {
-            Array.Resize(ref pieces, children.Count);
+            objects = new GameObject?[children.Count];
+            pieces = new MultiplierObject[children.Count];
         }
 
         var obj = children[index];
-        if (pieces[index] is { } known && ReferenceEquals(known.GameObject, obj))
+        if (!ReferenceEquals(objects[index], obj))
         {
-            return known;
+            pieces[index] = obj.GetComponent<MultiplierObject>()!;
+            objects[index] = obj;
         }
 
-        return pieces[index] = obj.GetComponent<MultiplierObject>()!;
+        return pieces[index];
     }
 }
