@@ -12,7 +12,7 @@ namespace Sixfold.Game.Ui;
 /// and with no fills left either, a small panel with the two ways on (buy fills, restart). It reads
 /// the board through the self-player's choice of the next move, which uses the game's match rule,
 /// and only once the board has come to rest after a change: a frame in which the board did not
-/// change compares 37 numbers and nothing else.
+/// change compares the record's cells and fills with the copy last seen, and nothing else.
 /// </summary>
 public sealed class StuckWatch : MonoSingleton<StuckWatch>
 {
