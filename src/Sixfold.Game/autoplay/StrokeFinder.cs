@@ -95,8 +95,8 @@ public static class StrokeFinder
             return (0, 0);
         }
 
-        var movedLive = weighContract && board.Live.Contains(moved);
-        var otherLive = other != Empty && weighContract && board.Live.Contains(other);
+        var movedLive = weighContract && board.IsLive(moved);
+        var otherLive = other != Empty && weighContract && board.IsLive(other);
         types[Cell(tx, ty)] = moved;
         types[Cell(x, y)] = other;
         var movedGroup = weighAny || movedLive ? GroupSize(types, tx, ty) : 0;
@@ -134,7 +134,10 @@ public static class StrokeFinder
     {
         public readonly Span<int> Types;
         public readonly Span<bool> Touchable;
-        public readonly List<int> Live;
+        private readonly List<int> live;
+
+        // The live contract types from 0 to 31 as bits, asked for every stroke weighed; a type beyond them asks the list.
+        private readonly uint liveBits;
 
         public Snapshot(MultiplierSystem.MultiplierStat record, Func<int, int, bool> touchable, Span<int> types, Span<bool> touchableCells)
         {
@@ -142,7 +145,12 @@ public static class StrokeFinder
             ArgumentNullException.ThrowIfNull(touchable);
             Types = types;
             Touchable = touchableCells;
-            Live = record.FocusContract.objectTypeCount;
+            live = record.FocusContract.objectTypeCount;
+            foreach (var type in live)
+            {
+                liveBits |= type is >= 0 and < 32 ? 1u << type : 0u;
+            }
+
             for (var x = 0; x < Size; x++)
             {
                 var column = record.multiplierLists[x];
@@ -154,5 +162,8 @@ public static class StrokeFinder
                 }
             }
         }
+
+        /// <summary>Whether a line of the contract still asks for the type.</summary>
+        public bool IsLive(int type) => type is >= 0 and < 32 ? (liveBits & (1u << type)) != 0 : live.Contains(type);
     }
 }
