@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Sixfold.Game.Board;
 
 namespace Sixfold.Game.Moves;
@@ -19,7 +18,6 @@ internal static class BoardCells
     /// Whether the record holds the piece at the cell its own fields name. A slot piece keeps old cell
     /// fields from an earlier time on the board, and a piece being cleared is already out of the record.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)] // The looks at the whole board ask it of every piece, every frame.
     public static bool HoldsAtOwnCell(MultiplierSystem board, MultiplierObject piece)
     {
         var x = piece.multiplierPosCountX;
