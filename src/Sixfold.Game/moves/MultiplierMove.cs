@@ -66,8 +66,7 @@ public sealed class MultiplierMove : Behaviour
         // Every active piece clears the busy flag, so it lasts only until the next piece's update.
         multiplierSystem.isMove = false;
         multiplierSystem.changeTime = false;
-        // Looked at before it is set: most frames it is on already, and the setter is a call.
-        if (!isFree && !multiplierObject.multiplierCollider.Enabled)
+        if (!isFree)
         {
             multiplierObject.multiplierCollider.Enabled = true;
         }
