@@ -17,6 +17,15 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         public List<bool> multiplierBool = [];
         public List<GameObject?> multiplierGO = [];
         public List<int> multiplierCount = [];
+
+        internal MultiplierList Copy()
+        {
+            var copy = (MultiplierList)MemberwiseClone();
+            copy.multiplierBool = [.. multiplierBool];
+            copy.multiplierGO = [.. multiplierGO];
+            copy.multiplierCount = [.. multiplierCount];
+            return copy;
+        }
     }
 
     /// <summary>The board record that the board file saves.</summary>
@@ -26,6 +35,20 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         public bool isFinish;
         public int slotCount;
         public TaskSystem.Contract FocusContract = new();
+
+        /// <summary>A copy that shares nothing the game goes on changing, for the save on its way.</summary>
+        internal MultiplierStat Copy()
+        {
+            var copy = (MultiplierStat)MemberwiseClone();
+            copy.multiplierLists = new List<MultiplierList>(multiplierLists.Count);
+            foreach (var column in multiplierLists)
+            {
+                copy.multiplierLists.Add(column.Copy());
+            }
+
+            copy.FocusContract = FocusContract.Copy();
+            return copy;
+        }
     }
 
     public const int Size = 6;
@@ -82,6 +105,9 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
 
     /// <summary>When the board file is written: with the board at rest.</summary>
     internal BoardSave Saving { get; } = new();
+
+    /// <summary>The pool's pieces with their piece components, for the looks at the whole board.</summary>
+    internal PieceRoster Roster { get; } = new();
 
     /// <summary>How many pieces a new or refilled board aims at.</summary>
     public float DensityTarget => _gridPercentile * CellShare;
