@@ -8,7 +8,7 @@ internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>Bounds that overlap nothing, not even themselves.</summary>
     public static readonly Bounds Nowhere = new(new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
 
-    // Inlined: a moving volume asks it of every trigger, every frame.
+    // Inlined: asked of every pair of volumes the physics step touches.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Overlaps(in Bounds other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X &&

@@ -233,7 +233,8 @@ internal sealed class PhysicsWorld(World world)
     {
         triggerPlaces.FindOverlapping(volume.SeenBounds, overlapping);
 
-        // Held by nothing ever: a touch in this pass makes a new list of holders, which the pass does not see.
+        // A volume never held has no list of holders yet; one that a touch in this pass makes is first
+        // read in the next pass.
         var holders = volume.GameObject.TriggerHolders;
         Array.Clear(held);
         if (holders is not null)
@@ -253,6 +254,8 @@ internal sealed class PhysicsWorld(World world)
                 var slot = (word << 6) + bit;
                 var trigger = triggers[slot];
                 var holds = Touch(trigger, volume);
+
+                // Only an object with more than one volume can have a trigger later in the list.
                 if (holders is not null && trigger.GameObject.Volumes > 1)
                 {
                     MarkHeld(trigger.GameObject, slot, holds);
@@ -263,7 +266,7 @@ internal sealed class PhysicsWorld(World world)
         }
     }
 
-    /// <summary>Sets or clears the bits of the object's triggers listed after <paramref name="after"/>: only an object with more than one volume has any.</summary>
+    /// <summary>Sets or clears the bits of the object's triggers listed after <paramref name="after"/>.</summary>
     private void MarkHeld(GameObject holder, int after, bool holds)
     {
         var components = holder.ComponentList;

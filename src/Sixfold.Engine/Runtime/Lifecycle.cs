@@ -28,9 +28,9 @@ internal sealed class Lifecycle(World world)
     private int buildDepth;
     private bool hasDestroyed;
 
-    // How many times a behaviour may have become ready for its first-frame step: added, woken,
-    // enabled, or turned on with its object. Being disabled, turned off, destroyed or started
-    // readies nobody, and those changes are the most frequent.
+    // How many times a behaviour not yet started may have become ready for its first-frame step:
+    // added, woken, enabled, or turned on with its object. Being disabled, turned off, destroyed or
+    // started readies nobody, nor does turning on one that has started: those are the most frequent.
     private long readyings;
 
     // The count of those when the waiting list was last found to hold nobody ready to start.
