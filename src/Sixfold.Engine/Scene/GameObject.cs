@@ -31,11 +31,6 @@ public sealed class GameObject
     private Vector3 worldScale;
     private bool activeInHierarchy;
 
-    // The inverse of the world rotation, worked out for the world state of that change count: a
-    // moving child asks its parent for it at every step.
-    private long inverseRotationAt = -1;
-    private Quaternion inverseRotation;
-
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
         Name = name;
@@ -183,13 +178,7 @@ public sealed class GameObject
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         EnsureWorldState();
-        if (inverseRotationAt != worldStateAt)
-        {
-            inverseRotation = Quaternion.Inverse(worldRotation);
-            inverseRotationAt = worldStateAt;
-        }
-
-        var unrotated = Vector3.Transform(world - worldPosition, inverseRotation);
+        var unrotated = Vector3.Transform(world - worldPosition, Quaternion.Inverse(worldRotation));
         return new Vector3(Divide(unrotated.X, worldScale.X), Divide(unrotated.Y, worldScale.Y), Divide(unrotated.Z, worldScale.Z));
     }
 
