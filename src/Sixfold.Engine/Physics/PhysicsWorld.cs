@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 
 namespace Sixfold.Engine.Physics;
@@ -63,6 +64,7 @@ internal sealed class PhysicsWorld(World world)
 
     public void Register(Rigidbody body) => bodies.Add(body);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Step(float deltaTime)
     {
         foreach (var body in bodies)
@@ -154,6 +156,7 @@ internal sealed class PhysicsWorld(World world)
     /// or changed shape can begin or end a contact, so only pairs with such a volume are looked at;
     /// a step in which no volume changed costs nothing, whatever else moved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReportTriggers(long changes)
     {
         if (moved.Count == 0)
@@ -201,6 +204,7 @@ internal sealed class PhysicsWorld(World world)
     /// holds it and that it may be leaving, can begin or end a contact; the others are passed over on
     /// their places alone.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PassTriggers(Collider volume)
     {
         var place = volume.SeenBounds;
@@ -233,6 +237,7 @@ internal sealed class PhysicsWorld(World world)
     }
 
     /// <summary>The volumes that changed since the last step, with what they look like now.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindChanged(long changes)
     {
         changed.Clear();
@@ -347,6 +352,7 @@ internal sealed class PhysicsWorld(World world)
     }
 
     /// <summary>Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for reporting.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Touch(Collider trigger, Collider other)
     {
         // The bounds test first and here: it turns away nearly every pair a moving volume passes.

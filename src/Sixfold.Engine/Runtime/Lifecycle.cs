@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Physics;
 using Sixfold.Engine.Scene;
 
@@ -156,6 +157,7 @@ internal sealed class Lifecycle(World world)
         world.Physics.Compact();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RunStarts()
     {
         var changesBefore = updaters.Changes;

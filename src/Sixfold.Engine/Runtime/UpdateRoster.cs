@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 
 namespace Sixfold.Engine.Runtime;
@@ -40,6 +41,7 @@ internal sealed class UpdateRoster
     }
 
     /// <summary>The frame updates of the behaviours that existed when the walk began.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RunUpdates()
     {
         var count = all.Count;
@@ -63,6 +65,7 @@ internal sealed class UpdateRoster
 
     private static bool Runs(Behaviour behaviour) => behaviour.Started && behaviour.IsActiveAndEnabled;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindRunning()
     {
         if (running.Length < all.Count)

@@ -378,6 +378,7 @@ public sealed class GameObject
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void HandDown(long change)
     {
         changedAt = change;
@@ -408,6 +409,7 @@ public sealed class GameObject
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindWorldState()
     {
         if (Parent is null)

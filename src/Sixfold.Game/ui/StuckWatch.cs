@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Autoplay;
@@ -50,6 +51,7 @@ public sealed class StuckWatch : MonoSingleton<StuckWatch>
         Show(dealNotice: false, outPanel: false);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (GameManager.Instance is not { gameStat: GameManager.GameStat.start } || MultiplierSystem.Instance is not { } board)
@@ -79,6 +81,7 @@ public sealed class StuckWatch : MonoSingleton<StuckWatch>
     }
 
     /// <summary>Whether the board or the fills differ from what was seen last; what differs is seen from now on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Changed(MultiplierSystem.MultiplierStat record)
     {
         var changed = false;
