@@ -32,6 +32,7 @@ public static class LevelSpeed
         var worst = new List<double>();
         var worstOfAll = 0L;
         var worstOfAllCollections = FrameCollections.None;
+        var worstOfAllPlace = "";
         for (var seed = 1; seed <= seeds; seed++)
         {
             var data = Path.Combine(Path.GetTempPath(), "sixfold-bench-" + Guid.NewGuid().ToString("N"));
@@ -69,6 +70,7 @@ public static class LevelSpeed
                 {
                     worstOfAll = worstTicks;
                     worstOfAllCollections = worstCollections;
+                    worstOfAllPlace = string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1} frame {worstFrame}");
                 }
 
                 totalFrames += frames;
@@ -103,7 +105,7 @@ public static class LevelSpeed
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed heap after the first level {heapAfterFirstLevel / 1024} KB, after the last of the first seed {heapAfterLastLevel / 1024} KB"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{totalFrames} frames: {allocated / (double)totalFrames:F0} B allocated a frame on average (scene loads included), {GC.CollectionCount(0) - gen0Before} gen-0 and {GC.CollectionCount(2) - gen2Before} gen-2 collections"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ratios.Count} levels: real time × {Median(ratios):F0} (median; {ratios.Min():F0} to {ratios.Max():F0}), × {Median(cpuRatios):F0} of the frame thread's own time; worst frame {Median(worst):F2} ms (median of the levels' worst; {worst.Max():F2} ms at most, with {worstOfAllCollections} collections in it)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ratios.Count} levels: real time × {Median(ratios):F0} (median; {ratios.Min():F0} to {ratios.Max():F0}), × {Median(cpuRatios):F0} of the frame thread's own time; worst frame {Median(worst):F2} ms (median of the levels' worst; {worst.Max():F2} ms at most, at {worstOfAllPlace}, with {worstOfAllCollections} collections in it)"));
         return 0;
     }
 
