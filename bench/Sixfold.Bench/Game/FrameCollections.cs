@@ -18,6 +18,9 @@ internal readonly record struct FrameCollections(int Gen0, int Gen1, int Gen2)
         return new FrameCollections(GC.CollectionCount(0) - gen1, gen1 - gen2, gen2);
     }
 
+    /// <summary>The counts now; read in full only when a collection has run since these, so that a frame costs one call.</summary>
+    public FrameCollections Current() => GC.CollectionCount(0) == Gen0 + Gen1 + Gen2 ? this : Now();
+
     public static FrameCollections operator -(FrameCollections after, FrameCollections before) =>
         new(after.Gen0 - before.Gen0, after.Gen1 - before.Gen1, after.Gen2 - before.Gen2);
 

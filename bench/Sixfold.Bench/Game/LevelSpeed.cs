@@ -49,19 +49,24 @@ public static class LevelSpeed
                 var worstCollections = FrameCollections.None;
                 var clock = Stopwatch.StartNew();
                 var cpuStart = ThreadClock.Seconds();
+
+                // One clock reading a frame: a frame's end is the next one's start; the collection counts likewise.
+                var frameStart = clock.ElapsedTicks;
+                var collectionsAtStart = FrameCollections.Now();
                 while (GameManager.Instance!.level == startLevel && frames < MostFramesPerLevel)
                 {
-                    var collectionsBefore = FrameCollections.Now();
-                    var before = clock.ElapsedTicks;
                     player.Step();
-                    var took = clock.ElapsedTicks - before;
-                    if (took > worstTicks)
+                    var frameEnd = clock.ElapsedTicks;
+                    var collectionsAtEnd = collectionsAtStart.Current();
+                    if (frameEnd - frameStart > worstTicks)
                     {
-                        worstTicks = took;
+                        worstTicks = frameEnd - frameStart;
                         worstFrame = frames;
-                        worstCollections = FrameCollections.Now() - collectionsBefore;
+                        worstCollections = collectionsAtEnd - collectionsAtStart;
                     }
 
+                    frameStart = frameEnd;
+                    collectionsAtStart = collectionsAtEnd;
                     frames++;
                 }
 
