@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
 using Sixfold.Game.Core;
@@ -81,19 +82,29 @@ public static class AutoPlayer
             return false;
         }
 
-        var shown = 0;
-        foreach (var obj in Pieces(board))
+        var pieces = Pieces(board);
+        var roster = board.Roster;
+
+        // A board in motion is mostly still moving the piece found out of place last time, which alone answers.
+        var last = roster.LastOutOfPlace;
+        if (last < pieces.Count && pieces[last].ActiveSelf && !StandsInItsCell(board, pieces[last], roster.Of(pieces, last)))
         {
+            return false;
+        }
+
+        var shown = 0;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var obj = pieces[i];
             if (!obj.ActiveSelf)
             {
                 continue;
             }
 
             shown++;
-            var piece = obj.GetComponent<MultiplierObject>()!;
-            if (!BoardCells.HoldsAtOwnCell(board, piece)
-                || Vector3.DistanceSquared(obj.Position, board.PiecePosition(piece.multiplierPosCountX, piece.multiplierPosCountY)) > StillDistance)
+            if (!StandsInItsCell(board, obj, roster.Of(pieces, i)))
             {
+                roster.LastOutOfPlace = i;
                 return false;
             }
         }
@@ -105,12 +116,17 @@ public static class AutoPlayer
     internal static ChildList Pieces(MultiplierSystem board) =>
         ObjectPool.Instance!.pools[board._OPMultiplierObjectCount].objectParent.Children;
 
+    /// <summary>The record holds the piece at its own cell, and it stands there.</summary>
+    private static bool StandsInItsCell(MultiplierSystem board, GameObject obj, MultiplierObject piece) =>
+        BoardCells.HoldsAtOwnCell(board, piece)
+        && Vector3.DistanceSquared(obj.Position, board.PiecePosition(piece.multiplierPosCountX, piece.multiplierPosCountY)) is not > StillDistance;
+
     private static int OccupiedCells(MultiplierSystem.MultiplierStat record)
     {
         var count = 0;
-        foreach (var column in record.multiplierLists)
+        foreach (var column in CollectionsMarshal.AsSpan(record.multiplierLists))
         {
-            foreach (var occupied in column.multiplierBool)
+            foreach (var occupied in CollectionsMarshal.AsSpan(column.multiplierBool))
             {
                 count += occupied ? 1 : 0;
             }

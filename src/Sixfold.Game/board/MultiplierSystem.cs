@@ -83,6 +83,9 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
     /// <summary>When the board file is written: with the board at rest.</summary>
     internal BoardSave Saving { get; } = new();
 
+    /// <summary>The pool's pieces with their piece components, for the looks at the whole board.</summary>
+    internal PieceRoster Roster { get; } = new();
+
     /// <summary>How many pieces a new or refilled board aims at.</summary>
     public float DensityTarget => _gridPercentile * CellShare;
 

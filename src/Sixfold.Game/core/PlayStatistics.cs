@@ -15,7 +15,23 @@ public static class PlayStatistics
     /// <summary>The counts so far in this run.</summary>
     public static GameStatistics Current => File.Record;
 
-    private static StatisticsFile File => Files.GetValue(World.Current, static _ => new StatisticsFile());
+    // The running world's file, kept apart from the table: the time played is added every frame.
+    private static (World? World, StatisticsFile? File) last;
+
+    private static StatisticsFile File
+    {
+        get
+        {
+            var world = World.Current;
+            if (!ReferenceEquals(last.World, world) || last.File is not { } file)
+            {
+                file = Files.GetValue(world, static _ => new StatisticsFile());
+                last = (world, file);
+            }
+
+            return file;
+        }
+    }
 
     /// <summary>The contract of a level is complete.</summary>
     public static void LevelWon()

@@ -11,8 +11,14 @@ public sealed partial class Buttons
 
     internal Button _hintButton = null!;
 
+    // The switch as this scene last read or set it: the hint looks at it every frame, and only its button changes it.
+    private bool? hintsShown;
+
     /// <summary>Whether a resting board may show a hint.</summary>
     public static bool HintsOn => !Settings.HasKey(HintsKey) || Settings.GetInt(HintsKey) != 0;
+
+    /// <summary><see cref="HintsOn"/>, read from the store once a scene.</summary>
+    internal bool HintsShown => hintsShown ??= HintsOn;
 
     private void HintPlacement()
     {
@@ -24,6 +30,7 @@ public sealed partial class Buttons
     {
         var turnOn = !HintsOn;
         Settings.SetInt(HintsKey, turnOn ? 1 : 0);
+        hintsShown = turnOn;
         ShowSwitch(_hintButton, turnOn);
     }
 }

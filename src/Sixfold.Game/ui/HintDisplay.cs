@@ -78,8 +78,7 @@ public sealed class HintDisplay : MonoSingleton<HintDisplay>
     /// <summary>A hint belongs to a level in play, with the hints on and nothing over the board.</summary>
     private static bool MayShow(StuckWatch watch) =>
         GameManager.Instance is { gameStat: GameManager.GameStat.start }
-        && Buttons.HintsOn
-        && Buttons.Instance is { } screens && !screens._settingGame.ActiveSelf && !screens.RestartAsked
+        && Buttons.Instance is { HintsShown: true } screens && !screens._settingGame.ActiveSelf && !screens.RestartAsked
         && MarketSystem.Instance is { OpenOrOpening: false }
         && !watch.Unread;
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
 using Sixfold.Game.Autoplay;
@@ -12,7 +13,7 @@ namespace Sixfold.Game.Ui;
 /// and with no fills left either, a small panel with the two ways on (buy fills, restart). It reads
 /// the board through the self-player's choice of the next move, which uses the game's match rule,
 /// and only once the board has come to rest after a change: a frame in which the board did not
-/// change compares 37 numbers and nothing else.
+/// change compares the record's cells and fills with the copy last seen, and nothing else.
 /// </summary>
 public sealed class StuckWatch : MonoSingleton<StuckWatch>
 {
@@ -26,8 +27,13 @@ public sealed class StuckWatch : MonoSingleton<StuckWatch>
     internal Button _buyFillsButton = null!;
     internal Button _outRestartButton = null!;
 
-    /// <summary>The board's types cell by cell and, last, the fills left, as last seen.</summary>
-    private readonly int[] seen = new int[Cells + 1];
+    /// <summary>
+    /// The board's cells as last seen, as the record holds them: occupied or not, and the type. At
+    /// first every cell counts as holding type 0, and the fills as 0.
+    /// </summary>
+    private readonly bool[] seenOccupied = Enumerable.Repeat(true, Cells).ToArray();
+    private readonly int[] seenTypes = new int[Cells];
+    private int seenFills;
 
     private bool unread = true;
     private bool dealNoticeDue;
@@ -80,28 +86,55 @@ public sealed class StuckWatch : MonoSingleton<StuckWatch>
         Show(dealNoticeDue && !covered, outPanelDue && !covered);
     }
 
-    /// <summary>Whether the board or the fills differ from what was seen last; what differs is seen from now on.</summary>
+    /// <summary>
+    /// Whether the board or the fills differ from what was seen last (a free cell's type does not
+    /// count); what differs is seen from now on. Most frames the record is as it was seen, which a
+    /// comparison of its lists as they stand tells at once.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Changed(MultiplierSystem.MultiplierStat record)
     {
-        var changed = false;
-        var columns = record.multiplierLists;
+        if (RecordAsSeen(record))
+        {
+            return false;
+        }
+
+        var changed = seenFills != record.slotCount;
+        seenFills = record.slotCount;
+        var columns = CollectionsMarshal.AsSpan(record.multiplierLists);
         for (var x = 0; x < MultiplierSystem.Size; x++)
         {
-            var column = columns[x];
+            var occupied = CollectionsMarshal.AsSpan(columns[x].multiplierBool);
+            var types = CollectionsMarshal.AsSpan(columns[x].multiplierCount);
             for (var y = 0; y < MultiplierSystem.Size; y++)
             {
-                var type = column.multiplierBool[y] ? column.multiplierCount[y] : Free;
                 var cell = (x * MultiplierSystem.Size) + y;
-                changed |= seen[cell] != type;
-                seen[cell] = type;
+                changed |= TypeOf(seenOccupied[cell], seenTypes[cell]) != TypeOf(occupied[y], types[y]);
+                seenOccupied[cell] = occupied[y];
+                seenTypes[cell] = types[y];
             }
         }
 
-        changed |= seen[Cells] != record.slotCount;
-        seen[Cells] = record.slotCount;
         return changed;
     }
+
+    private bool RecordAsSeen(MultiplierSystem.MultiplierStat record)
+    {
+        var columns = CollectionsMarshal.AsSpan(record.multiplierLists);
+        for (var x = 0; x < MultiplierSystem.Size; x++)
+        {
+            var cells = new Range(x * MultiplierSystem.Size, (x + 1) * MultiplierSystem.Size);
+            if (!CollectionsMarshal.AsSpan(columns[x].multiplierBool)[..MultiplierSystem.Size].SequenceEqual(seenOccupied.AsSpan(cells))
+                || !CollectionsMarshal.AsSpan(columns[x].multiplierCount)[..MultiplierSystem.Size].SequenceEqual(seenTypes.AsSpan(cells)))
+            {
+                return false;
+            }
+        }
+
+        return seenFills == record.slotCount;
+    }
+
+    private static int TypeOf(bool occupied, int type) => occupied ? type : Free;
 
     private void Read()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sixfold.Game.Autoplay;
 using Sixfold.Game.Board;
 using Sixfold.Game.Match;
@@ -75,6 +76,33 @@ public sealed class AutoPlayerTests
         var (record, touchable) = Parse("00.0../" + "....../" + "...1../" + "..1.11/" + "...1../" + "...1..", contractTypes: [0]);
 
         Assert.Equal(new AutoPlayer.Stroke(expected[0], expected[1], expected[2], expected[3]), StrokeFinder.Find(record, touchable, style));
+    }
+
+    [Fact]
+    public void The_board_is_still_only_while_every_shown_piece_stands_in_the_cell_that_holds_it()
+    {
+        using var fixture = BoardFixture.InPlay();
+        fixture.Lay("1.2.1.");
+        var (first, second) = (fixture.At(0, 0), fixture.At(2, 0));
+        var (firstHome, secondHome) = (first.Position, second.Position);
+        Assert.True(AutoPlayer.BoardIsStill());
+
+        first.Position = firstHome + Vector3.UnitX;
+        Assert.False(AutoPlayer.BoardIsStill());
+
+        // The piece found out of place last time is back; another one has left its cell.
+        first.Position = firstHome;
+        second.Position = secondHome + Vector3.UnitX;
+        Assert.False(AutoPlayer.BoardIsStill());
+
+        second.Position = secondHome;
+        Assert.True(AutoPlayer.BoardIsStill());
+
+        // A piece out of the pool that no cell holds is on its way somewhere.
+        var loose = BoardSetup.Piece(0);
+        Assert.False(AutoPlayer.BoardIsStill());
+        MultiplierSystem.Instance!.ObjectBack(loose);
+        Assert.True(AutoPlayer.BoardIsStill());
     }
 
     [Fact]
