@@ -13,10 +13,10 @@ public sealed class SaveQueueTests
         using var folder = new StoreFolder(inBackground);
         var value = 1;
         var writes = 0;
-        string Text()
+        SaveContent Text()
         {
             writes++;
-            return $"{{\"v\":{value}}}";
+            return SaveContent.Of($"{{\"v\":{value}}}");
         }
 
         folder.Saves.Mark("a.json", Text);
@@ -36,10 +36,10 @@ public sealed class SaveQueueTests
     {
         using var folder = new StoreFolder();
         var order = new List<string>();
-        Func<string> Recording(string name) => () =>
+        Func<SaveContent> Recording(string name) => () =>
         {
             order.Add(name);
-            return "{}";
+            return SaveContent.Of("{}");
         };
 
         folder.Saves.Mark("board.json", Recording("board"), rank: 1);
@@ -70,7 +70,7 @@ public sealed class SaveQueueTests
     {
         using var folder = new StoreFolder(inBackground);
         var text = "old";
-        folder.Saves.Mark("a.json", () => text);
+        folder.Saves.Mark("a.json", () => SaveContent.Of(text));
         folder.Saves.Drain();
 
         // A folder where the temporary file goes makes every write fail, also for root.
@@ -79,7 +79,7 @@ public sealed class SaveQueueTests
         for (var frame = 0; frame < 3; frame++)
         {
             text = "new " + frame;
-            folder.Saves.Mark("a.json", () => text);
+            folder.Saves.Mark("a.json", () => SaveContent.Of(text));
             folder.Saves.Drain();
         }
 
@@ -90,7 +90,7 @@ public sealed class SaveQueueTests
         Directory.Delete(temporary);
         folder.Saves.Drain();
         Assert.Equal("old", File.ReadAllText(folder.File("a.json")));
-        folder.Saves.Mark("a.json", () => text);
+        folder.Saves.Mark("a.json", () => SaveContent.Of(text));
         folder.Saves.Drain();
 
         Assert.False(folder.Saves.IsFailing);
@@ -106,10 +106,10 @@ public sealed class SaveQueueTests
         for (var frame = 0; frame < 200; frame++)
         {
             var value = frame;
-            folder.Saves.Mark("board.json", () => "b" + value, rank: 1);
+            folder.Saves.Mark("board.json", () => SaveContent.Of("b" + value), rank: 1);
             if (frame % 7 == 0)
             {
-                folder.Saves.Mark("settings.json", () => "s" + value);
+                folder.Saves.Mark("settings.json", () => SaveContent.Of("s" + value));
             }
 
             folder.Saves.WritePending();
@@ -133,8 +133,8 @@ public sealed class SaveQueueTests
         {
             var name = $"new-{round}.json";
             var value = round;
-            folder.Saves.Mark(name, () => "n" + value);
-            folder.Saves.Mark("board.json", () => "b" + value);
+            folder.Saves.Mark(name, () => SaveContent.Of("n" + value));
+            folder.Saves.Mark("board.json", () => SaveContent.Of("b" + value));
             folder.Saves.WritePending();
 
             Assert.True(folder.Files.Exists(name));

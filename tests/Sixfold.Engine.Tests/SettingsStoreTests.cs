@@ -26,6 +26,21 @@ public sealed class SettingsStoreTests
         Assert.Empty(folder.Reports);
     }
 
+    [Fact]
+    public void A_save_on_its_way_holds_the_values_of_its_frame_whatever_is_set_after_it()
+    {
+        using var folder = new StoreFolder(inBackground: true);
+        var store = folder.OpenSettings();
+        for (var frame = 0; frame < 50; frame++)
+        {
+            store.SetInt("money", frame);
+            folder.Saves.WritePending();
+            store.SetInt("money", -1);
+
+            Assert.Equal($"{{\"money\":{frame}}}", folder.Files.ReadAllText(SettingsStore.FileName));
+        }
+    }
+
     public static TheoryData<string> DamagedTexts => ["", "{\"money\":12", "not json at all", "null", "[1,2,3]", "{\"money\":\"lots\"}", "{\"money\":99999999999}", "{\"money\":1,\"money\":2", "\u00ff\u00fe"];
 
     [Theory]

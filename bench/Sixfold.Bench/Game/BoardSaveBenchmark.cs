@@ -5,7 +5,11 @@ using Sixfold.Game.Core;
 
 namespace Sixfold.Bench.Game;
 
-/// <summary>One save of the board file of a board in play, as every placed piece makes.</summary>
+/// <summary>
+/// A frame of a board at rest that saves the board file, as every placed piece makes: what the save
+/// costs the frame thread beside an idle frame (<see cref="BoardIdleFrameBenchmark"/>), the writer
+/// thread making the file's text and writing it.
+/// </summary>
 [MemoryDiagnoser]
 public class BoardSaveBenchmark
 {
@@ -20,7 +24,11 @@ public class BoardSaveBenchmark
     }
 
     [Benchmark]
-    public void SaveBoard() => GameManager.Instance!.MultiplierPlacementWrite(record);
+    public void SaveBoard()
+    {
+        GameManager.Instance!.MultiplierPlacementWrite(record);
+        runner.Step();
+    }
 
     [GlobalCleanup]
     public void Cleanup() => runner.Dispose();

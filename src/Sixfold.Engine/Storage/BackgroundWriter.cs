@@ -1,15 +1,23 @@
+using System.Buffers;
+
 namespace Sixfold.Engine.Storage;
 
 /// <summary>
-/// Writes the stores' texts on a thread of its own, so that a frame never waits for a disk. It keeps
-/// only the newest text of each store while it is busy, and writes a round in rank order.
+/// Makes the stores' bytes and writes them on a thread of its own, so that a frame never waits for a
+/// disk nor spends its time on a store's text. It keeps only the newest content of each store while
+/// it is busy, and writes a round in rank order.
 /// </summary>
 internal sealed class BackgroundWriter
 {
     private readonly FileStore files;
     private readonly object gate = new();
-    private List<(int Rank, string Name, string Text)> queued = [];
+    private readonly ArrayBufferWriter<byte> scratch = new();
+    private List<PendingWrite> queued = [];
+
+    // The list the last round was written from, empty again: the next round takes it for the queue.
+    private List<PendingWrite> spare = [];
     private bool busy;
+    private bool asleep;
     private bool hasOutcome;
     private string? outcome;
 
@@ -20,40 +28,49 @@ internal sealed class BackgroundWriter
     }
 
     /// <summary>The failure of a write, or null when it succeeded.</summary>
-    public static string? TryWrite(FileStore files, string name, string text)
+    public static string? TryWrite(FileStore files, PendingWrite write, ArrayBufferWriter<byte> scratch)
     {
         try
         {
-            files.WriteAllText(name, text);
+            files.Write(write.Name, write.Content, scratch);
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return $"{files.PathOf(name)}: {error.Message}";
+            return $"{write.Path}: {error.Message}";
         }
     }
 
-    /// <summary>Hands over a frame's texts; a store still waiting from an earlier frame takes the newer text.</summary>
-    public void Queue(List<(int Rank, string Name, string Text)> texts)
+    /// <summary>Hands over a frame's contents, in rank order; a store still waiting from an earlier frame takes the newer content.</summary>
+    public void Queue(List<PendingWrite> writes)
     {
         lock (gate)
         {
-            foreach (var text in texts)
+            var merged = queued.Count > 0;
+            foreach (var write in writes)
             {
-                files.WriteBegins(text.Name, text.Text);
-                var waiting = queued.FindIndex(item => item.Name == text.Name);
-                if (waiting >= 0)
+                files.WriteBegins(write.Path, write.Content);
+                var at = merged ? IndexOf(write.Name) : -1;
+                if (at >= 0)
                 {
-                    queued[waiting] = text;
+                    queued[at] = write;
                 }
                 else
                 {
-                    queued.Add(text);
+                    queued.Add(write);
                 }
             }
 
-            queued.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
-            Monitor.PulseAll(gate);
+            if (merged)
+            {
+                queued.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+            }
+
+            // A writer at work finds the new round when it ends; only a sleeping one needs waking.
+            if (asleep)
+            {
+                Monitor.PulseAll(gate);
+            }
         }
     }
 
@@ -87,33 +104,50 @@ internal sealed class BackgroundWriter
         }
     }
 
+    private int IndexOf(string name)
+    {
+        for (var i = 0; i < queued.Count; i++)
+        {
+            if (queued[i].Name == name)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     private void Run()
     {
         while (true)
         {
-            List<(int Rank, string Name, string Text)> round;
+            List<PendingWrite> round;
             lock (gate)
             {
                 while (queued.Count == 0)
                 {
+                    asleep = true;
                     Monitor.Wait(gate);
                 }
 
-                (round, queued) = (queued, []);
+                asleep = false;
+                (round, queued) = (queued, spare);
                 busy = true;
             }
 
             string? failure = null;
-            foreach (var (_, name, text) in round)
+            foreach (var write in round)
             {
-                var result = TryWrite(files, name, text);
-                files.WriteEnded(name, text);
+                var result = TryWrite(files, write, scratch);
+                files.WriteEnded(write.Path, write.Content);
                 failure ??= result;
             }
 
+            round.Clear();
             lock (gate)
             {
                 busy = false;
+                spare = round;
                 outcome = failure;
                 Volatile.Write(ref hasOutcome, true);
                 Monitor.PulseAll(gate);

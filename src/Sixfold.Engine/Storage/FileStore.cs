@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -18,10 +19,10 @@ public sealed class FileStore
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    // Texts handed to the background writer and not yet on disk, by path. A read sees them as the file
-    // they are about to become: a new scene reads the files the old one saved at its last frame, and
-    // must not find them as they were before, nor wait for the disk.
-    private readonly Dictionary<string, string> inFlight = [];
+    // Contents handed to the background writer and not yet on disk, by path. A read sees them as the
+    // file they are about to become: a new scene reads the files the old one saved at its last frame,
+    // and must not find them as they were before, nor wait for the disk.
+    private readonly Dictionary<string, SaveContent> inFlight = [];
 
     private readonly string asideStamp;
 
@@ -86,25 +87,24 @@ public sealed class FileStore
     public string? ReadAllText(string name)
     {
         var path = PathOf(name);
-        return InFlight(path) ?? (File.Exists(path) ? File.ReadAllText(path, Utf8) : null);
+        return InFlight(path)?.Text() ?? (File.Exists(path) ? File.ReadAllText(path, Utf8) : null);
     }
 
-    /// <summary>The background writer took <paramref name="text"/> for the file: reads see it from now on.</summary>
-    internal void WriteBegins(string name, string text)
+    /// <summary>The background writer took <paramref name="content"/> for the file at <paramref name="path"/>: reads see it from now on.</summary>
+    internal void WriteBegins(string path, SaveContent content)
     {
         lock (inFlight)
         {
-            inFlight[PathOf(name)] = text;
+            inFlight[path] = content;
         }
     }
 
-    /// <summary>The write of <paramref name="text"/> ended (or failed): reads go to the disk again, unless a newer text waits.</summary>
-    internal void WriteEnded(string name, string text)
+    /// <summary>The write of <paramref name="content"/> ended (or failed): reads go to the disk again, unless a newer content waits.</summary>
+    internal void WriteEnded(string path, SaveContent content)
     {
-        var path = PathOf(name);
         lock (inFlight)
         {
-            if (inFlight.TryGetValue(path, out var waiting) && ReferenceEquals(waiting, text))
+            if (inFlight.TryGetValue(path, out var waiting) && ReferenceEquals(waiting, content))
             {
                 inFlight.Remove(path);
             }
@@ -115,7 +115,17 @@ public sealed class FileStore
     /// Replaces the file whole. When the write fails (disk full, read-only, no access) the old file is
     /// left as it was, the temporary file is removed and the error is thrown.
     /// </summary>
-    public void WriteAllText(string name, string text)
+    public void WriteAllText(string name, string text) => Replace(name, Utf8.GetBytes(text));
+
+    /// <summary>Replaces the file whole with <paramref name="content"/>, its bytes made in <paramref name="scratch"/>; fails as <see cref="WriteAllText"/> does.</summary>
+    internal void Write(string name, SaveContent content, ArrayBufferWriter<byte> scratch)
+    {
+        scratch.ResetWrittenCount();
+        content.WriteTo(scratch);
+        Replace(name, scratch.WrittenSpan);
+    }
+
+    private void Replace(string name, ReadOnlySpan<byte> bytes)
     {
         var path = PathOf(name);
         var temporary = TemporaryPathOf(path);
@@ -124,7 +134,7 @@ public sealed class FileStore
             Directory.CreateDirectory(Root);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Utf8.GetBytes(text));
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -150,7 +160,7 @@ public sealed class FileStore
         }
     }
 
-    private string? InFlight(string path)
+    private SaveContent? InFlight(string path)
     {
         lock (inFlight)
         {

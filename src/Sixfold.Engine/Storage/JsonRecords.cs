@@ -35,6 +35,9 @@ public sealed class JsonRecords
 
     public string Write<T>(T record) => JsonSerializer.Serialize(record, TypeOf<T>());
 
+    /// <summary>A store's content from a copy of the record that nothing changes any more; its text is <see cref="Write{T}"/>'s.</summary>
+    public SaveContent Content<T>(T copy) => new JsonContent<T>(copy, TypeOf<T>());
+
     /// <summary>Reads a record; throws <see cref="JsonException"/> when the text is not one.</summary>
     public T Read<T>(string text) =>
         JsonSerializer.Deserialize(text, TypeOf<T>()) ?? throw new JsonException("The text holds null instead of a record.");

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Sixfold.Engine.Storage;
 
 /// <summary>
@@ -5,8 +7,9 @@ namespace Sixfold.Engine.Storage;
 /// order (so that of two files a cut between the writes can only leave the earlier one new). A write
 /// that fails keeps the old file, tells the player once and is tried again at the store's next change.
 /// <para>
-/// In the background, the frame only takes each store's text; a writer thread writes it, and when
-/// it falls behind it writes the newest text of each store, so the files still hold a frame's end.
+/// In the background, the frame only takes each store's content (a copy of what it is to hold); a
+/// writer thread makes its bytes and writes them, and when it falls behind it writes the newest
+/// content of each store, so the files still hold a frame's end.
 /// <see cref="Drain"/> waits until everything asked for is on disk.
 /// </para>
 /// </summary>
@@ -15,7 +18,11 @@ public sealed class SaveQueue
     private readonly FileStore files;
     private readonly Action<string, string?> report;
     private readonly List<Entry> entries = [];
+    private readonly List<PendingWrite> taken = [];
     private readonly BackgroundWriter? writer;
+
+    // The bytes of the writes made at once, without the writer thread.
+    private readonly ArrayBufferWriter<byte> scratch = new();
     private bool failing;
     private bool anyPending;
 
@@ -35,13 +42,13 @@ public sealed class SaveQueue
 
     /// <summary>
     /// Asks for <paramref name="name"/> to be written at the end of the frame with what
-    /// <paramref name="text"/> gives then. Stores of lower <paramref name="rank"/> are written first.
+    /// <paramref name="content"/> takes then. Stores of lower <paramref name="rank"/> are written first.
     /// </summary>
-    public void Mark(string name, Func<string> text, int rank = 0)
+    public void Mark(string name, Func<SaveContent> content, int rank = 0)
     {
-        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(content);
         var entry = Find(name) ?? Add(name, rank);
-        entry.Text = text;
+        entry.Content = content;
         entry.Pending = true;
         anyPending = true;
     }
@@ -63,16 +70,30 @@ public sealed class SaveQueue
         }
 
         anyPending = false;
+        TakeContents();
+        try
+        {
+            Hand(taken);
+        }
+        finally
+        {
+            // The copies go with the writes: a list that kept them would keep them alive.
+            taken.Clear();
+        }
+    }
+
+    private void Hand(List<PendingWrite> writes)
+    {
         if (writer is not null)
         {
-            writer.Queue(TakeTexts());
+            writer.Queue(writes);
             return;
         }
 
         string? firstFailure = null;
-        foreach (var (_, name, text) in TakeTexts())
+        foreach (var write in writes)
         {
-            var result = BackgroundWriter.TryWrite(files, name, text);
+            var result = BackgroundWriter.TryWrite(files, write, scratch);
             firstFailure ??= result;
         }
 
@@ -99,19 +120,16 @@ public sealed class SaveQueue
         }
     }
 
-    private List<(int Rank, string Name, string Text)> TakeTexts()
+    private void TakeContents()
     {
-        var texts = new List<(int Rank, string Name, string Text)>();
         foreach (var entry in entries)
         {
             if (entry.Pending)
             {
                 entry.Pending = false;
-                texts.Add((entry.Rank, entry.Name, entry.Text!()));
+                taken.Add(new PendingWrite(entry.Rank, entry.Name, entry.Path, entry.Content!()));
             }
         }
-
-        return texts;
     }
 
     /// <summary>Says once that saving fails, and once that it works again.</summary>
@@ -145,20 +163,21 @@ public sealed class SaveQueue
     private Entry Add(string name, int rank)
     {
         // A bad name is refused now, not at the end of the frame.
-        _ = files.PathOf(name);
-        var entry = new Entry(name, rank);
+        var entry = new Entry(name, files.PathOf(name), rank);
         var at = entries.FindIndex(other => other.Rank > rank);
         entries.Insert(at < 0 ? entries.Count : at, entry);
         return entry;
     }
 
-    private sealed class Entry(string name, int rank)
+    private sealed class Entry(string name, string path, int rank)
     {
         public string Name { get; } = name;
 
+        public string Path { get; } = path;
+
         public int Rank { get; } = rank;
 
-        public Func<string>? Text { get; set; }
+        public Func<SaveContent>? Content { get; set; }
 
         public bool Pending { get; set; }
     }

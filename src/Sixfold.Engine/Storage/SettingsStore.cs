@@ -16,17 +16,19 @@ public sealed class SettingsStore
 
     private readonly SaveQueue saves;
     private readonly Dictionary<string, int> values;
-    private readonly Func<string> text;
+    private readonly Func<SaveContent> text;
 
     public SettingsStore(SaveQueue saves, Action<string, string?> report)
     {
         ArgumentNullException.ThrowIfNull(saves);
         this.saves = saves;
-        text = () => JsonSerializer.Serialize(values, SettingsJson.Default.DictionaryStringInt32);
         var olderKeys = KeysOfBackup(saves.Files);
         var loaded = StoredRecord.Read(saves.Files, FileName, "The save of money, level and switches", file => Parse(file, olderKeys), report);
         Source = loaded.Source;
         values = loaded.Value ?? [];
+
+        // A copy keeps the order of the keys, and so the text.
+        text = () => new JsonContent<Dictionary<string, int>>(new Dictionary<string, int>(values), SettingsJson.Default.DictionaryStringInt32);
         if (Source == LoadSource.Backup)
         {
             saves.Mark(FileName, text, WriteRank);

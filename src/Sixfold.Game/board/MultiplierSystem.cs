@@ -17,6 +17,15 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         public List<bool> multiplierBool = [];
         public List<GameObject?> multiplierGO = [];
         public List<int> multiplierCount = [];
+
+        internal MultiplierList Copy()
+        {
+            var copy = (MultiplierList)MemberwiseClone();
+            copy.multiplierBool = [.. multiplierBool];
+            copy.multiplierGO = [.. multiplierGO];
+            copy.multiplierCount = [.. multiplierCount];
+            return copy;
+        }
     }
 
     /// <summary>The board record that the board file saves.</summary>
@@ -26,6 +35,20 @@ public sealed class MultiplierSystem : MonoSingleton<MultiplierSystem>
         public bool isFinish;
         public int slotCount;
         public TaskSystem.Contract FocusContract = new();
+
+        /// <summary>A copy that shares nothing the game goes on changing, for the save on its way.</summary>
+        internal MultiplierStat Copy()
+        {
+            var copy = (MultiplierStat)MemberwiseClone();
+            copy.multiplierLists = new List<MultiplierList>(multiplierLists.Count);
+            foreach (var column in multiplierLists)
+            {
+                copy.multiplierLists.Add(column.Copy());
+            }
+
+            copy.FocusContract = FocusContract.Copy();
+            return copy;
+        }
     }
 
     public const int Size = 6;

@@ -41,8 +41,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     private ItemData.Field? pendingFactor;
     private MultiplierSystem.MultiplierStat? pendingBoard;
-    private Func<string>? factorText;
-    private Func<string>? boardText;
+    private Func<SaveContent>? factorContent;
+    private Func<SaveContent>? boardContent;
 
     public GameStat gameStat;
     public int addedMoney;
@@ -67,7 +67,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public void FactorPlacementWrite(ItemData.Field factor)
     {
         pendingFactor = factor;
-        DataFiles.Saves.Mark(FactorFile, factorText ??= () => SaveRecords.Json.Write(pendingFactor), FactorWriteRank);
+        DataFiles.Saves.Mark(FactorFile, factorContent ??= () => SaveRecords.Json.Content(pendingFactor!.Copy()), FactorWriteRank);
     }
 
     public ItemData.Field FactorPlacementRead() => SaveRecords.Json.Read<ItemData.Field>(ReadSaveFile(FactorFile));
@@ -77,7 +77,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     {
         pendingBoard = multiplier;
         PlayStatistics.BoardSaved();
-        DataFiles.Saves.Mark(MultiplierFile, boardText ??= () => SaveRecords.Json.Write(pendingBoard), BoardWriteRank);
+        DataFiles.Saves.Mark(MultiplierFile, boardContent ??= () => SaveRecords.Json.Content(pendingBoard!.Copy()), BoardWriteRank);
     }
 
     public MultiplierSystem.MultiplierStat MultiplierPlacementRead() =>

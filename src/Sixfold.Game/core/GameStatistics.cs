@@ -24,6 +24,15 @@ public sealed class GameStatistics
 
     public double secondsPlayed;
 
+    /// <summary>A copy that shares nothing the game goes on changing, for the save on its way.</summary>
+    internal GameStatistics Copy()
+    {
+        var copy = (GameStatistics)MemberwiseClone();
+        copy.piecesCleared = [.. piecesCleared];
+        copy.prizes = [.. prizes];
+        return copy;
+    }
+
     /// <summary>Pieces of <paramref name="type"/> cleared so far.</summary>
     public int ClearedOf(int type) => type < piecesCleared.Count ? piecesCleared[type] : 0;
 

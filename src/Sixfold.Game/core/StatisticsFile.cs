@@ -17,12 +17,12 @@ internal sealed class StatisticsFile
     // and never leaves one that a resumed game would make again.
     private const int WriteRank = SettingsStore.WriteRank + 2;
 
-    private readonly Func<string> text;
+    private readonly Func<SaveContent> content;
 
     public StatisticsFile()
     {
         Record = Read() ?? new GameStatistics();
-        text = () => SaveRecords.Json.Write(Record);
+        content = () => SaveRecords.Json.Content(Record.Copy());
     }
 
     public GameStatistics Record { get; }
@@ -30,7 +30,7 @@ internal sealed class StatisticsFile
     /// <summary>Pieces cleared by type whose clear has settled but is not yet in a saved board.</summary>
     public int[] PendingCleared { get; } = new int[PieceLooks.Count];
 
-    public void Save() => DataFiles.Saves.Mark(FileName, text, WriteRank);
+    public void Save() => DataFiles.Saves.Mark(FileName, content, WriteRank);
 
     /// <summary>The record in the file or its last good copy; a game that never counted anything yet has neither, and says nothing of it.</summary>
     private static GameStatistics? Read() =>

@@ -14,6 +14,14 @@ public sealed class TaskSystem : MonoSingleton<TaskSystem>
         public List<int> objectTypeCount = [];
         public List<int> objectCount = [];
         public int maxItem;
+
+        internal Contract Copy()
+        {
+            var copy = (Contract)MemberwiseClone();
+            copy.objectTypeCount = [.. objectTypeCount];
+            copy.objectCount = [.. objectCount];
+            return copy;
+        }
     }
 
     /// <summary>The type a done contract line holds; it never equals a piece type.</summary>
