@@ -30,6 +30,9 @@ public static class LevelSpeed
         var ratios = new List<double>();
         var cpuRatios = new List<double>();
         var worst = new List<double>();
+        var worstOfAll = 0L;
+        var worstOfAllCollections = FrameCollections.None;
+        var worstOfAllPlace = "";
         for (var seed = 1; seed <= seeds; seed++)
         {
             var data = Path.Combine(Path.GetTempPath(), "sixfold-bench-" + Guid.NewGuid().ToString("N"));
@@ -43,26 +46,38 @@ public static class LevelSpeed
                 var frames = 0;
                 var worstTicks = 0L;
                 var worstFrame = 0;
+                var worstCollections = FrameCollections.None;
                 var clock = Stopwatch.StartNew();
                 var cpuStart = ThreadClock.Seconds();
 
-                // One clock reading a frame: a frame's end is the next one's start.
+                // One clock reading a frame: a frame's end is the next one's start; the collection counts likewise.
                 var frameStart = clock.ElapsedTicks;
+                var collectionsAtStart = FrameCollections.Now();
                 while (GameManager.Instance!.level == startLevel && frames < MostFramesPerLevel)
                 {
                     player.Step();
                     var frameEnd = clock.ElapsedTicks;
+                    var collectionsAtEnd = collectionsAtStart.Current();
                     if (frameEnd - frameStart > worstTicks)
                     {
                         worstTicks = frameEnd - frameStart;
                         worstFrame = frames;
+                        worstCollections = collectionsAtEnd - collectionsAtStart;
                     }
 
                     frameStart = frameEnd;
+                    collectionsAtStart = collectionsAtEnd;
                     frames++;
                 }
 
                 var wall = clock.Elapsed.TotalSeconds;
+                if (worstTicks > worstOfAll)
+                {
+                    worstOfAll = worstTicks;
+                    worstOfAllCollections = worstCollections;
+                    worstOfAllPlace = string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1} frame {worstFrame}");
+                }
+
                 totalFrames += frames;
 
                 // The headless runner keeps every sound and pulse played, for tests to look at; a long run would measure that list.
@@ -80,7 +95,7 @@ public static class LevelSpeed
                 cpuRatios.Add(frames * FrameTime / (ThreadClock.Seconds() - cpuStart));
                 if (Environment.GetEnvironmentVariable("SIXFOLD_BENCH_EACH") is not null)
                 {
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms (frame {worstFrame}), managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms (frame {worstFrame}, {worstCollections} collections), managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB"));
                 }
 
                 ratios.Add(frames * FrameTime / wall);
@@ -95,7 +110,7 @@ public static class LevelSpeed
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed heap after the first level {heapAfterFirstLevel / 1024} KB, after the last of the first seed {heapAfterLastLevel / 1024} KB"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{totalFrames} frames: {allocated / (double)totalFrames:F0} B allocated a frame on average (scene loads included), {GC.CollectionCount(0) - gen0Before} gen-0 and {GC.CollectionCount(2) - gen2Before} gen-2 collections"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ratios.Count} levels: real time × {Median(ratios):F0} (median; {ratios.Min():F0} to {ratios.Max():F0}), × {Median(cpuRatios):F0} of the frame thread's own time; worst frame {Median(worst):F2} ms (median of the levels' worst; {worst.Max():F2} ms at most)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ratios.Count} levels: real time × {Median(ratios):F0} (median; {ratios.Min():F0} to {ratios.Max():F0}), × {Median(cpuRatios):F0} of the frame thread's own time; worst frame {Median(worst):F2} ms (median of the levels' worst; {worst.Max():F2} ms at most, at {worstOfAllPlace}, with {worstOfAllCollections} collections in it)"));
         return 0;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 
 namespace Sixfold.Engine.Physics;
@@ -77,6 +78,7 @@ internal sealed class PhysicsWorld(World world)
     /// <summary>A body was given a velocity or gravity, or turned on: the next step looks at the bodies again.</summary>
     public void NoteBodyStirred() => bodiesMayMove = true;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Step(float deltaTime)
     {
         if (bodiesMayMove)
@@ -87,6 +89,7 @@ internal sealed class PhysicsWorld(World world)
         ReportTriggers(world.Changes);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MoveBodies(float deltaTime)
     {
         bodiesMayMove = false;
@@ -181,6 +184,7 @@ internal sealed class PhysicsWorld(World world)
     /// or changed shape can begin or end a contact, so only pairs with such a volume are looked at;
     /// a step in which no volume changed costs nothing, whatever else moved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReportTriggers(long changes)
     {
         if (moved.Count == 0)
@@ -229,6 +233,7 @@ internal sealed class PhysicsWorld(World world)
     /// the others are passed over on their places alone. Whether an object holds the volume changes
     /// only as one of its own triggers touches it, so the bits of its later triggers follow each touch.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PassTriggers(Collider volume)
     {
         triggerPlaces.FindOverlapping(volume.SeenBounds, overlapping);
@@ -311,6 +316,7 @@ internal sealed class PhysicsWorld(World world)
     }
 
     /// <summary>The volumes that changed since the last step, with what they look like now.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindChanged(long changes)
     {
         changed.Clear();
@@ -431,6 +437,7 @@ internal sealed class PhysicsWorld(World world)
     /// Whether <paramref name="other"/> is in the trigger now; a contact that begins is noted for
     /// reporting. True when the trigger's object holds the other's object afterwards.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Touch(Collider trigger, Collider other)
     {
         // The bounds test first and here: it turns away nearly every pair a moving volume passes.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -53,6 +54,7 @@ internal sealed class TriggerPlaces
     }
 
     /// <summary>Sets the bit of each trigger that overlaps <paramref name="place"/>, as <see cref="Bounds.Overlaps"/> does, and clears the others.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FindOverlapping(in Bounds place, Span<ulong> bits)
     {
         bits.Clear();

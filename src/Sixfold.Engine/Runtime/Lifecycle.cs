@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Physics;
 using Sixfold.Engine.Scene;
 
@@ -172,6 +173,7 @@ internal sealed class Lifecycle(World world)
         world.Physics.Compact();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RunStarts()
     {
         var readyingsBefore = readyings;

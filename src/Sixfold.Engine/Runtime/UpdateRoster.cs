@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 
 namespace Sixfold.Engine.Runtime;
@@ -53,6 +54,7 @@ internal sealed class UpdateRoster
     }
 
     /// <summary>The frame updates of the behaviours that existed when the walk began.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RunUpdates()
     {
         var count = all.Count;
@@ -76,6 +78,7 @@ internal sealed class UpdateRoster
 
     private static bool Runs(Behaviour behaviour) => behaviour.Started && behaviour.IsActiveAndEnabled;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindRunning()
     {
         if (widenings == widenedAt)
@@ -90,6 +93,7 @@ internal sealed class UpdateRoster
         foundAt = changes;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindRunningAmongAll()
     {
         widenedAt = widenings;
@@ -113,6 +117,7 @@ internal sealed class UpdateRoster
     }
 
     /// <summary>Drops the behaviours that stopped running, keeping the others in their order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void KeepRunning()
     {
         var before = runningCount;

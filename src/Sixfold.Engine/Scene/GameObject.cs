@@ -379,6 +379,7 @@ public sealed class GameObject
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void HandDown(long change)
     {
         changedAt = change;
@@ -409,6 +410,7 @@ public sealed class GameObject
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindWorldState()
     {
         if (Parent is null)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 
 namespace Sixfold.Engine.Timing;
@@ -52,6 +53,7 @@ internal sealed class CoroutineScheduler(Clock clock)
     }
 
     /// <summary>Step 5: frame waits and second waits that are over.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ResumeTimed()
     {
         var count = running.Count;
@@ -141,6 +143,7 @@ internal sealed class CoroutineScheduler(Clock clock)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RemoveFinished()
     {
         // Most frames end no sequence: the list is only read until the first that ended, and only

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 
 namespace Sixfold.Engine.Tweening;
@@ -34,6 +35,7 @@ public sealed class Tweener
 
     public void Kill() => IsComplete = true;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Advance(float deltaTime)
     {
         if (IsComplete)

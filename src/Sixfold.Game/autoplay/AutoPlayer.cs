@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Sixfold.Engine.Scene;
 using Sixfold.Game.Board;
@@ -72,6 +73,7 @@ public static class AutoPlayer
     /// stands in the cell the record holds it in, and no cleared piece is still on its way. A move
     /// that is about to be taken back looks still for 0.4 s, so wait a little longer than that.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool BoardIsStill()
     {
         if (GameManager.Instance is not { gameStat: GameManager.GameStat.start } || MultiplierSystem.Instance is not { } board

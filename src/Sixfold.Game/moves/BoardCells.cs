@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sixfold.Game.Board;
 
 namespace Sixfold.Game.Moves;
@@ -18,6 +19,7 @@ internal static class BoardCells
     /// Whether the record holds the piece at the cell its own fields name. A slot piece keeps old cell
     /// fields from an earlier time on the board, and a piece being cleared is already out of the record.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool HoldsAtOwnCell(MultiplierSystem board, MultiplierObject piece)
     {
         var x = piece.multiplierPosCountX;

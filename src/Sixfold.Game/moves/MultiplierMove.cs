@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Input;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Timing;
@@ -55,6 +56,7 @@ public sealed class MultiplierMove : Behaviour
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         var multiplierSystem = sceneBoard;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Timing;
 using Sixfold.Game.Core;
@@ -12,6 +13,7 @@ public sealed class CamMoveControl : MonoSingleton<CamMoveControl>
     public Vector3 distance;
     public float time;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (target is not { IsAlive: true })

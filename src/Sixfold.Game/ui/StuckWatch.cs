@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Sixfold.Engine.Scene;
 using Sixfold.Engine.Ui;
@@ -56,6 +57,7 @@ public sealed class StuckWatch : MonoSingleton<StuckWatch>
         Show(dealNotice: false, outPanel: false);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (GameManager.Instance is not { gameStat: GameManager.GameStat.start } || MultiplierSystem.Instance is not { } board)
@@ -89,6 +91,7 @@ public sealed class StuckWatch : MonoSingleton<StuckWatch>
     /// count); what differs is seen from now on. Most frames the record is as it was seen, which a
     /// comparison of its lists as they stand tells at once.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Changed(MultiplierSystem.MultiplierStat record)
     {
         if (RecordAsSeen(record))
