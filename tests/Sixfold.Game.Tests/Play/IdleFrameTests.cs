@@ -15,8 +15,11 @@ public sealed class IdleFrameTests
         var board = BoardSystem;
         game.StepUntilBoardAtRest();
 
-        // The stars of the opening clears pay for a while; the frames after them are the idle ones.
-        game.Runner.StepSeconds(5f);
+        // The stars of the opening clears pay for a while, and a board left alone then shows its hint:
+        // the frames a second after that are the idle ones. The hint's first frames may size the
+        // engine's lists for good, which an earlier test of the same run may have done already.
+        Assert.True(game.Runner.StepUntil(() => Ui.HintDisplay.Instance!.Showing, maxSeconds: 20f));
+        game.Runner.StepSeconds(1f);
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Runner.Step(Frames);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
