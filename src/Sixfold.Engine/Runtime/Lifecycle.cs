@@ -185,7 +185,7 @@ internal sealed class Lifecycle(World world)
             if (!behaviour.Started && behaviour.Awoken && behaviour.IsActiveAndEnabled)
             {
                 behaviour.Started = true;
-                updaters.NoteChange();
+                updaters.NoteMayRun();
                 behaviour.Start();
             }
 
@@ -265,7 +265,7 @@ internal sealed class Lifecycle(World world)
     {
         if (behaviour.Started)
         {
-            updaters.NoteChange();
+            updaters.NoteMayRun();
         }
         else
         {

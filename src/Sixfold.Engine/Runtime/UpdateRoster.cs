@@ -37,8 +37,8 @@ internal sealed class UpdateRoster
         NoteStop();
     }
 
-    /// <summary>A behaviour was started, enabled or turned on with its object: it may run now.</summary>
-    public void NoteChange()
+    /// <summary>A behaviour was started, enabled or turned on with its object, or the whole list moved: the running ones are found among all again.</summary>
+    public void NoteMayRun()
     {
         changes++;
         widenings++;
@@ -50,7 +50,7 @@ internal sealed class UpdateRoster
     public void RemoveDestroyed()
     {
         all.RemoveAll(static behaviour => behaviour.Destroyed);
-        NoteChange();
+        NoteMayRun();
     }
 
     /// <summary>The frame updates of the behaviours that existed when the walk began.</summary>

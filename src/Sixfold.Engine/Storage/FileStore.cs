@@ -17,7 +17,8 @@ public sealed class FileStore
 
     private static readonly char[] Unsafe = ['/', '\\', ':', .. Path.GetInvalidFileNameChars()];
 
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    /// <summary>The stores' encoding: no mark before the text, and a broken byte is an error, not a guess.</summary>
+    internal static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // Contents handed to the background writer and not yet on disk, by path. A read sees them as the
     // file they are about to become: a new scene reads the files the old one saved at its last frame,

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 
 namespace Sixfold.Engine.Storage;
 
@@ -11,8 +10,6 @@ namespace Sixfold.Engine.Storage;
 /// </summary>
 public abstract class SaveContent
 {
-    private protected static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>A text taken as it is.</summary>
     public static SaveContent Of(string text) => new TextContent(text);
 
@@ -24,6 +21,6 @@ public abstract class SaveContent
     {
         var bytes = new ArrayBufferWriter<byte>();
         WriteTo(bytes);
-        return Utf8.GetString(bytes.WrittenSpan);
+        return FileStore.Utf8.GetString(bytes.WrittenSpan);
     }
 }

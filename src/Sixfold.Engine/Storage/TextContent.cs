@@ -7,8 +7,8 @@ internal sealed class TextContent(string text) : SaveContent
 {
     public override void WriteTo(IBufferWriter<byte> bytes)
     {
-        var span = bytes.GetSpan(Utf8.GetMaxByteCount(text.Length));
-        bytes.Advance(Utf8.GetBytes(text, span));
+        var span = bytes.GetSpan(FileStore.Utf8.GetMaxByteCount(text.Length));
+        bytes.Advance(FileStore.Utf8.GetBytes(text, span));
     }
 
     public override string Text() => text;
