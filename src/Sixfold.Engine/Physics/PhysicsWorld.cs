@@ -171,6 +171,12 @@ internal sealed class PhysicsWorld(World world)
             }
 
             colliders.RemoveAll(static c => !c.IsAlive);
+
+            // The lists of the last step are made anew at the next one; kept, they would hold the
+            // volumes that went, and a whole unloaded scene through them.
+            triggers.Clear();
+            changed.Clear();
+            entered.Clear();
             layoutStale = true;
             ForgetMovedThatWent();
             CountContacts();

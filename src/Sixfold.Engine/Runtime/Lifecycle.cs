@@ -170,6 +170,8 @@ internal sealed class Lifecycle(World world)
         behaviours.RemoveRange(kept, behaviours.Count - kept);
         updaters.RemoveDestroyed();
         unstarted.RemoveAll(static behaviour => behaviour.Destroyed);
+        world.Coroutines.RemoveFinished();
+        world.Tweens.ForgetDestroyed();
         world.Physics.Compact();
     }
 

@@ -50,6 +50,11 @@ internal sealed class UpdateRoster
     public void RemoveDestroyed()
     {
         all.RemoveAll(static behaviour => behaviour.Destroyed);
+
+        // The running ones are found among all again at the next walk; until then the old entries
+        // would keep the destroyed behaviours, and an unloaded scene with them, alive.
+        Array.Clear(running, 0, runningCount);
+        runningCount = 0;
         NoteMayRun();
     }
 

@@ -128,6 +128,9 @@ public sealed class SaveQueue
             {
                 entry.Pending = false;
                 taken.Add(new PendingWrite(entry.Rank, entry.Name, entry.Path, entry.Content!()));
+
+                // The next change hands its own; this one would keep what it reads alive, a whole scene after a load.
+                entry.Content = null;
             }
         }
     }

@@ -143,8 +143,9 @@ internal sealed class CoroutineScheduler(Clock clock)
         }
     }
 
+    /// <summary>Drops the sequences that ended or were stopped (also after objects are destroyed, so that none keeps its owner alive).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void RemoveFinished()
+    public void RemoveFinished()
     {
         // Most frames end no sequence: the list is only read until the first that ended, and only
         // those after it are moved up.

@@ -19,4 +19,18 @@ internal sealed class TweenRunner
 
         running.RemoveAll(static t => t.IsComplete);
     }
+
+    /// <summary>Ends the tweens of objects that were destroyed, as their next step would, so that none keeps its object alive.</summary>
+    public void ForgetDestroyed()
+    {
+        foreach (var tweener in running)
+        {
+            if (!tweener.Target.IsAlive)
+            {
+                tweener.Kill();
+            }
+        }
+
+        running.RemoveAll(static t => t.IsComplete);
+    }
 }

@@ -23,4 +23,12 @@ public abstract class MonoSingleton<T> : Behaviour
     }
 
     private static T? Find() => instance = GameObject.FindFirst<T>();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 }
