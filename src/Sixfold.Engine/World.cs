@@ -197,15 +197,18 @@ public sealed class World
         {
             Saves.WritePending();
         }
-        foreach (var root in roots.ToArray())
+        var unloaded = roots.FindAll(static root => !root.SurvivesSceneLoad);
+        foreach (var root in unloaded)
         {
-            if (!root.SurvivesSceneLoad)
-            {
-                GameObject.Destroy(root);
-            }
+            GameObject.Destroy(root);
         }
 
         Lifecycle.Compact();
+        foreach (var root in unloaded)
+        {
+            root.LetGo();
+        }
+
         mainCamera = null;
         LoadedSceneIndex = index;
         BeginBuild();
@@ -320,7 +323,7 @@ public sealed class World
         }
 
         var components = hit.GameObject.ComponentList;
-        var count = components.Count;
+        var count = components.Length;
         for (var i = 0; i < count; i++)
         {
             if (components[i] is Behaviour { IsActiveAndEnabled: true } behaviour)

@@ -222,7 +222,7 @@ internal sealed class PhysicsWorld(World world)
             }
 
             var components = trigger.GameObject.ComponentList;
-            var count = components.Count;
+            var count = components.Length;
             for (var i = 0; i < count; i++)
             {
                 if (components[i] is Behaviour { IsActiveAndEnabled: true } behaviour)
@@ -281,7 +281,7 @@ internal sealed class PhysicsWorld(World world)
     private void MarkHeld(GameObject holder, int after, bool holds)
     {
         var components = holder.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is not Collider volume)
             {
@@ -335,7 +335,7 @@ internal sealed class PhysicsWorld(World world)
         {
             gameObject.VolumesMoved = false;
             var components = gameObject.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            for (var i = 0; i < components.Length; i++)
             {
                 if (components[i] is Collider collider)
                 {

@@ -114,7 +114,7 @@ internal sealed class Lifecycle(World world)
         hasDestroyed = true;
         updaters.NoteStop();
         var components = gameObject.ComponentList;
-        var count = components.Count;
+        var count = components.Length;
         for (var i = 0; i < count; i++)
         {
             if (components[i] is not Behaviour behaviour || behaviour.Destroyed)
@@ -280,7 +280,7 @@ internal sealed class Lifecycle(World world)
     {
         // Components added by these steps (an Awake that adds an AudioSource) had their own steps already.
         var components = gameObject.ComponentList;
-        var count = components.Count;
+        var count = components.Length;
         for (var i = 0; i < count; i++)
         {
             var component = components[i];

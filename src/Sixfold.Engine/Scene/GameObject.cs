@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Text.Json.Serialization;
 using Sixfold.Engine.Storage;
 
@@ -14,10 +13,17 @@ namespace Sixfold.Engine.Scene;
 [JsonConverter(typeof(GameObjectReferenceConverter))]
 public sealed class GameObject
 {
-    private readonly List<GameObject> children = [];
-    private readonly List<Component> components = [];
-    private GameObject[] childSnapshot = [];
-    private bool childSnapshotStale;
+    // The children and components are arrays of their own, filled up to a count, with no list object
+    // around them: a scene holds a thousand objects, most of them leaves, and every object more on the
+    // heap makes each collection that keeps the scene the longer.
+    private GameObject[] children = [];
+    private int childCount;
+
+    // Whether a view of the children has been handed out: the next change copies them first, so that
+    // a loop over the view sees them as they were when it began.
+    private bool childrenShared;
+    private Component[] components = [];
+    private int componentCount;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -60,19 +66,18 @@ public sealed class GameObject
     {
         get
         {
-            if (childSnapshotStale)
-            {
-                childSnapshot = [.. children];
-                childSnapshotStale = false;
-            }
-
-            return new ChildList(childSnapshot);
+            childrenShared = true;
+            return new ChildList(children, childCount);
         }
     }
 
-    public int ChildCount => children.Count;
+    public int ChildCount => childCount;
 
-    public GameObject GetChild(int index) => children[index];
+    public GameObject GetChild(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)childCount, nameof(index));
+        return children[index];
+    }
 
     public bool ActiveSelf { get; private set; } = true;
 
@@ -255,7 +260,13 @@ public sealed class GameObject
     {
         var component = new T();
         component.Attach(this);
-        components.Add(component);
+        if (componentCount == components.Length)
+        {
+            // Most objects carry one or two components.
+            Array.Resize(ref components, Math.Max(2, componentCount * 2));
+        }
+
+        components[componentCount++] = component;
         World.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -266,7 +277,7 @@ public sealed class GameObject
         // Compared as written, the exact-type test is one look at the object's type handle: no Type
         // object is fetched for each component. The list is read as a span, without a bounds check
         // for each component.
-        var list = CollectionsMarshal.AsSpan(components);
+        var list = ComponentList;
         if (SealedType<T>.IsSealed)
         {
             foreach (var component in list)
@@ -301,7 +312,7 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in children)
+        foreach (var child in new ReadOnlySpan<GameObject>(children, 0, childCount))
         {
             var found = child.GetComponentInChildren<T>();
             if (found is not null)
@@ -313,9 +324,31 @@ public sealed class GameObject
         return null;
     }
 
-    internal List<Component> ComponentList => components;
+    /// <summary>The components in the order they were added; a component added later does not show in a span taken before.</summary>
+    internal ReadOnlySpan<Component> ComponentList => new(components, 0, componentCount);
 
-    internal List<GameObject> ChildEntries => children;
+    /// <summary>
+    /// After a scene load, a destroyed object lets go of its children, its components and its parent.
+    /// Part of an unloaded scene may already sit in an older generation of the collector, which takes
+    /// it for alive until it collects that generation; linked to the rest of the scene, it would keep
+    /// all of it alive and have it copied on.
+    /// </summary>
+    internal void LetGo()
+    {
+        for (var i = 0; i < childCount; i++)
+        {
+            children[i].LetGo();
+        }
+
+        children = [];
+        childCount = 0;
+        childrenShared = false;
+        components = [];
+        componentCount = 0;
+        Parent = null;
+        TriggerPartners = null;
+        TriggerHolders = null;
+    }
 
     /// <summary>Keeps this root object when another scene is loaded.</summary>
     public void KeepOnSceneLoad()
@@ -388,7 +421,7 @@ public sealed class GameObject
             World.Physics.NoteMoved(this);
         }
 
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < childCount; i++)
         {
             children[i].HandDown(change);
         }
@@ -435,14 +468,34 @@ public sealed class GameObject
 
     private void AddChildEntry(GameObject child)
     {
-        children.Add(child);
-        childSnapshotStale = true;
+        if (childrenShared || childCount == children.Length)
+        {
+            var grown = new GameObject[childCount == children.Length ? Math.Max(4, childCount * 2) : children.Length];
+            Array.Copy(children, grown, childCount);
+            children = grown;
+            childrenShared = false;
+        }
+
+        children[childCount++] = child;
     }
 
     private void RemoveChildEntry(GameObject child)
     {
-        children.Remove(child);
-        childSnapshotStale = true;
+        var at = Array.IndexOf(children, child, 0, childCount);
+        if (at < 0)
+        {
+            return;
+        }
+
+        if (childrenShared)
+        {
+            children = (GameObject[])children.Clone();
+            childrenShared = false;
+        }
+
+        childCount--;
+        Array.Copy(children, at + 1, children, at, childCount - at);
+        children[childCount] = null!;
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

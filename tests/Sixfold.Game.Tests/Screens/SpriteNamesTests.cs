@@ -12,8 +12,12 @@ namespace Sixfold.Game.Tests.Screens;
 /// </summary>
 public sealed class SpriteNamesTests
 {
-    private static readonly PropertyInfo Components =
-        typeof(GameObject).GetProperty("ComponentList", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    // An object's components, filled up to their count: the engine shows no list of them.
+    private static readonly FieldInfo Components =
+        typeof(GameObject).GetField("components", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static readonly FieldInfo ComponentCount =
+        typeof(GameObject).GetField("componentCount", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     [Fact]
     public void Every_look_on_the_screens_and_held_for_later_is_one_the_window_draws()
@@ -46,7 +50,7 @@ public sealed class SpriteNamesTests
     /// <summary>The sprites of every image, shown or not, and the sprites components keep to show later.</summary>
     private static void Collect(GameObject node, SortedSet<string> used)
     {
-        foreach (var component in (List<Component>)Components.GetValue(node)!)
+        foreach (var component in ((Component[])Components.GetValue(node)!).Take((int)ComponentCount.GetValue(node)!))
         {
             if (component is Image image)
             {
