@@ -197,6 +197,7 @@ public sealed class World
         {
             Saves.WritePending();
         }
+
         var unloaded = roots.FindAll(static root => !root.SurvivesSceneLoad);
         foreach (var root in unloaded)
         {
