@@ -205,6 +205,7 @@ public sealed class World
         }
 
         Lifecycle.Compact();
+        Tweens.ForgetDestroyed();
         foreach (var root in unloaded)
         {
             root.LetGo();

@@ -28,8 +28,9 @@ public sealed class SceneReleaseTests
         Scenes.Load(0);
         run.Step();
 
-        Assert.Equal(2, built.Count);
-        Assert.False(StaysReachable(built[0]));
+        // Each of them alone: the scene load also cuts the links between the old scene's objects.
+        Assert.Equal(6, built.Count);
+        Assert.All(built[..3], reference => Assert.False(StaysReachable(reference), reference.Target?.ToString()));
     }
 
     // Everything that the engine lists while a scene plays: an update, a sequence waiting, a tween, a
@@ -51,6 +52,8 @@ public sealed class SceneReleaseTests
             started.GameObject.World.Saves.Mark("scene.json", () => SaveContent.Of(started.GameObject.Name));
         };
         built.Add(new WeakReference(holder));
+        built.Add(new WeakReference(mover));
+        built.Add(new WeakReference(probe));
     }
 
     private static IEnumerator WaitLong()

@@ -171,7 +171,6 @@ internal sealed class Lifecycle(World world)
         updaters.RemoveDestroyed();
         unstarted.RemoveAll(static behaviour => behaviour.Destroyed);
         world.Coroutines.RemoveFinished();
-        world.Tweens.ForgetDestroyed();
         world.Physics.Compact();
     }
 

@@ -20,7 +20,7 @@ internal sealed class TweenRunner
         running.RemoveAll(static t => t.IsComplete);
     }
 
-    /// <summary>Ends the tweens of objects that were destroyed, as their next step would, so that none keeps its object alive.</summary>
+    /// <summary>Ends the tweens of objects that were destroyed, as their next step would, so that none keeps an unloaded scene alive.</summary>
     public void ForgetDestroyed()
     {
         foreach (var tweener in running)
