@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Sixfold.Engine.Physics;
 
@@ -15,6 +16,7 @@ public sealed class BoxCollider : Collider
 
     internal override Bounds WorldBounds
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var half = Vector3.Abs(Size * GameObject.WorldScale) / 2f;

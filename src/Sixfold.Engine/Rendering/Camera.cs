@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sixfold.Engine.Input;
 using Sixfold.Engine.Physics;
 using Sixfold.Engine.Scene;
@@ -34,6 +35,7 @@ public sealed class Camera : Component
 
     public Matrix4x4 ViewProjection
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var position = GameObject.Position;

@@ -178,8 +178,13 @@ public sealed class GameObject
         }
     }
 
+    // These and the other transforms by a rotation or a matrix (a volume's bounds, the camera's
+    // projection) are compiled optimised at their first call: the runtime refuses their ahead-of-time
+    // code, whose vector code it cannot use as compiled, and would run them unoptimised until hot.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * WorldScale, Rotation);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         EnsureWorldState();
