@@ -70,7 +70,9 @@ public static class LevelSpeed
                     frames++;
                 }
 
+                // Both clocks are read before the heap is measured below, by a full collection.
                 var wall = clock.Elapsed.TotalSeconds;
+                var cpu = ThreadClock.Seconds() - cpuStart;
                 if (worstTicks > worstOfAll)
                 {
                     worstOfAll = worstTicks;
@@ -92,7 +94,7 @@ public static class LevelSpeed
                     heapAfterLastLevel = GC.GetTotalMemory(forceFullCollection: true);
                 }
 
-                cpuRatios.Add(frames * FrameTime / (ThreadClock.Seconds() - cpuStart));
+                cpuRatios.Add(frames * FrameTime / cpu);
                 if (Environment.GetEnvironmentVariable("SIXFOLD_BENCH_EACH") is not null)
                 {
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} level {level + 1}: {frames} frames, real time × {frames * FrameTime / wall:F0}, worst frame {worstTicks * 1000.0 / Stopwatch.Frequency:F2} ms (frame {worstFrame}, {worstCollections} collections), managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB"));
